@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Tavo.Engine.Drawing;
+
+/// <summary>A node as it is seen: <paramref name="Transform"/> leads from its own pixels to the canvas, where <paramref name="Clip"/> lies.</summary>
+public readonly record struct DrawItem(Node Node, Matrix3x2 Transform, float Alpha, Rect? Clip);
+
+/// <summary>Flattens the scene, back to front, for drawing and for finding what the pointer is on. Reused, it allocates nothing.</summary>
+public sealed class DrawList
+{
+    /// <summary>Nodes on this layer are drawn at <see cref="FrontOrder"/>, wherever they are in the tree.</summary>
+    public const int FrontLayer = 31;
+
+    public const int FrontOrder = 100;
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<long> keys = [];
+    private bool forPointer;
+
+    /// <summary>Every visible node that has a graphic. The result holds until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root, pointer: false);
+
+    /// <summary>The topmost node that blocks the pointer at a place on the canvas.</summary>
+    public Node? TopmostAt(Node root, Vector2 point)
+    {
+        var blockers = Flatten(root, pointer: true);
+        for (int i = blockers.Length - 1; i >= 0; i--)
+        {
+            var (node, transform, _, clip) = blockers[i];
+            if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal) && node.Rect.Contains(Vector2.Transform(point, toLocal)))
+                return node;
+        }
+
+        return null;
+    }
+
+    private Span<DrawItem> Flatten(Node root, bool pointer)
+    {
+        forPointer = pointer;
+        items.Clear();
+        keys.Clear();
+        Visit(root, Matrix3x2.Identity, 1, null, 0);
+        var flat = CollectionsMarshal.AsSpan(items);
+        CollectionsMarshal.AsSpan(keys).Sort(flat);
+        return flat;
+    }
+
+    private void Visit(Node node, in Matrix3x2 parent, float alpha, Rect? clip, int order)
+    {
+        alpha *= node.Alpha;
+        if (!node.Active || node.IsDestroyed || alpha <= 0)
+            return;
+
+        var transform = node.LocalToParent * parent;
+        order = node.SortOrder ?? (node.Layer == FrontLayer ? Math.Max(order, FrontOrder) : order);
+        if (forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
+        {
+            keys.Add(((long)order << 32) + items.Count);
+            items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip));
+        }
+
+        if (node.ClipsChildren)
+            clip = new Rect(Vector2.Transform(node.Rect.Min, transform), Vector2.Transform(node.Rect.Max, transform));
+        foreach (var child in node.ChildSpan)
+            Visit(child, transform, alpha, clip, order);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Tavo.Engine.Storage;
+
+/// <summary>
+/// Numbers and texts by key, held in memory and kept as one flat JSON object. Changes are written at most once a second,
+/// and in any frame that wrote another file, so that the two never drift apart. A value of the wrong type reads as missing.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private const double SecondsBetweenWrites = 1;
+
+    private readonly DataFolder data;
+    private readonly Dictionary<string, Entry> entries;
+    private bool changed;
+    private double nextWriteTime;
+    private int writesSeen;
+
+    internal PreferenceStore(DataFolder data)
+    {
+        this.data = data;
+        entries = data.Read(FileName, Parse) ?? [];
+    }
+
+    public int GetInt(string key, int fallback = 0) =>
+        Number(key) is >= int.MinValue and <= int.MaxValue and var number && double.IsInteger(number) ? (int)number : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => (float?)Number(key) ?? fallback;
+
+    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key).Text ?? fallback;
+
+    public void Set(string key, int value) => Store(key, new Entry(value, null));
+
+    public void Set(string key, float value) => Store(key, new Entry(float.IsFinite(value) ? value : 0, null));
+
+    public void Set(string key, string value) => Store(key, new Entry(null, value));
+
+    /// <summary>Forgets every key, also in the backup copy.</summary>
+    public void Clear()
+    {
+        entries.Clear();
+        data.Delete(FileName);
+        changed = true;
+    }
+
+    /// <summary>Writes the file now if anything has changed.</summary>
+    public void Flush()
+    {
+        if (changed)
+            changed = !data.Write(FileName, Serialise());
+        writesSeen = data.WriteCount;
+    }
+
+    internal void EndFrame(double time)
+    {
+        if (changed && (time >= nextWriteTime || writesSeen != data.WriteCount))
+        {
+            nextWriteTime = time + SecondsBetweenWrites;
+            Flush();
+        }
+
+        writesSeen = data.WriteCount;
+    }
+
+    private static Dictionary<string, Entry>? Parse(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var parsed = new Dictionary<string, Entry>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (member.Value.ValueKind == JsonValueKind.String)
+                    parsed[member.Name] = new Entry(null, member.Value.GetString());
+                else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.GetDouble() is var number && double.IsFinite(number))
+                    parsed[member.Name] = new Entry(number, null);
+                else
+                    GameLog.Error($"{FileName}: \"{member.Name}\" is neither a number nor a text and was dropped");
+            }
+
+            return parsed;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private double? Number(string key) => entries.GetValueOrDefault(key).Number;
+
+    private void Store(string key, Entry entry)
+    {
+        changed |= entries.GetValueOrDefault(key) != entry;
+        entries[key] = entry;
+    }
+
+    private string Serialise()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, entry) in entries.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                if (entry.Number is { } number)
+                    json.WriteNumber(key, number);
+                else
+                    json.WriteString(key, entry.Text);
+            }
+
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+    }
+
+    private readonly record struct Entry(double? Number, string? Text);
+}

@@ -1,0 +1,6 @@
+namespace Tavo.Services;
+
+public interface IAttribution
+{
+    void RequestAdvertisingId(Action<string> answer);
+}

@@ -1,0 +1,6 @@
+namespace Tavo.Services;
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}
