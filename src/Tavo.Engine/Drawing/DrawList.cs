@@ -60,7 +60,11 @@ public sealed class DrawList
         }
 
         if (node.ClipsChildren)
-            clip = new Rect(Vector2.Transform(node.Rect.Min, transform), Vector2.Transform(node.Rect.Max, transform));
+        {
+            var window = node.Rect.Transform(transform);
+            clip = clip?.Intersect(window) ?? window;
+        }
+
         foreach (var child in node.ChildSpan)
             Visit(child, transform, alpha, clip, order);
     }

@@ -15,6 +15,9 @@ public sealed class ContentLibrary(string folder)
     private readonly Dictionary<string, object> assets = [];
     private readonly Dictionary<string, Sprite> sprites = [];
 
+    /// <summary>Every picture that has been asked for so far.</summary>
+    public IReadOnlyCollection<Sprite> Pictures => sprites.Values;
+
     /// <summary>The asset in "<paramref name="path"/>.json".</summary>
     public T Load<T>(string path, JsonTypeInfo<T> type)
         where T : class
