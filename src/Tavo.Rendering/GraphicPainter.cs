@@ -93,13 +93,14 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
     {
         var rect = label.Node.Rect;
         var lines = label.Lines;
+        var color = label.Color with { A = 1 };
         float shrink = label.Shrink, fontSize = label.FontSize * shrink, pitch = fontSize * Label.LineSpacing;
         float top = rect.Centre.Y + (pitch * (lines.Count - 1) / 2);
         for (int i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length == 0)
                 continue;
-            var line = new LineArtwork(typeface, lines[i], fontSize, label.Color with { A = 1 }, label.Outline * shrink, label.OutlineColor);
+            var line = new LineArtwork(typeface, lines[i], fontSize, color, label.Outline * shrink, label.OutlineColor);
             float middle = label.Align switch
             {
                 TextAlign.Left => rect.Min.X + (line.Width / 2),

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tavo.Engine.Storage;
 using Tavo.Rendering.Artwork;
 
 namespace Tavo.Rendering;
@@ -7,18 +8,20 @@ namespace Tavo.Rendering;
 /// <summary>An artwork painted at one size in pixels. On a GPU canvas Skia uploads it once and keeps the texture while it lives.</summary>
 internal sealed class Raster : IDisposable
 {
+    /// <summary>A backdrop would take one core several frames, so large rasters are painted in bands, side by side.</summary>
+    private const int LeastPixelsInABand = 100_000;
+
     private SKShader? shader;
 
     public Raster(IArtwork artwork, SKSizeI pixels)
     {
         var format = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var memory = SKData.Create(format.BytesSize);
-        using (var surface = SKSurface.Create(format, memory.Data))
-        {
-            surface.Canvas.Clear();
-            surface.Canvas.Scale(pixels.Width / artwork.Size.X, pixels.Height / artwork.Size.Y);
-            artwork.Paint(surface.Canvas);
-        }
+        int bands = Math.Clamp(pixels.Width * pixels.Height / LeastPixelsInABand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+            PaintRows(artwork, format, memory, 0, pixels.Height);
+        else
+            PaintInBands(artwork, format, memory, bands);
 
         // Told that an image is opaque, Skia copies it instead of blending it.
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(memory.Span).ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
@@ -43,5 +46,27 @@ internal sealed class Raster : IDisposable
     {
         shader?.Dispose();
         Image.Dispose();
+    }
+
+    private static void PaintInBands(IArtwork artwork, SKImageInfo format, SKData memory, int bands)
+    {
+        try
+        {
+            Parallel.For(0, bands, i => PaintRows(artwork, format, memory, format.Height * i / bands, format.Height * (i + 1) / bands));
+        }
+        catch (AggregateException errors) when (errors.InnerException is ContentException brokenPicture)
+        {
+            throw brokenPicture;
+        }
+    }
+
+    private static void PaintRows(IArtwork artwork, SKImageInfo format, SKData memory, int top, int bottom)
+    {
+        using var surface = SKSurface.Create(format.WithSize(format.Width, bottom - top), memory.Data + (top * format.RowBytes));
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Translate(0, -top);
+        canvas.Scale(format.Width / artwork.Size.X, format.Height / artwork.Size.Y);
+        artwork.Paint(canvas);
     }
 }

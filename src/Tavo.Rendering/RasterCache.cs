@@ -31,7 +31,7 @@ internal sealed class RasterCache : IDisposable
         return link.Value.Raster;
     }
 
-    /// <summary>Shrinks the cache to a budget. What this frame showed stays in any case, or it would be painted anew in every frame.</summary>
+    /// <summary>Shrinks the cache to a budget. What this frame showed always stays, or every frame would paint it anew.</summary>
     public void EndFrame(long budgetBytes)
     {
         while (Bytes > budgetBytes && oldestFirst.First is { Value: var oldest } && oldest.LastShown < frame)

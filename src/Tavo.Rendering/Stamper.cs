@@ -80,8 +80,9 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
         float end = MathF.Floor(Math.Min(width * fill.EndShare, length / 2));
         var body = SKRect.Create(length - end, height);
         canvas.DrawImage(raster.Image, body, body, sampling, paint);
+        var tip = SKRect.Create(width - end, 0, end, height);
         if (end > 0)
-            canvas.DrawImage(raster.Image, SKRect.Create(width - end, 0, end, height), SKRect.Create(body.Right, 0, end, height), sampling, paint);
+            canvas.DrawImage(raster.Image, tip, SKRect.Create(body.Right, 0, end, height), sampling, paint);
     }
 
     private void DrawSector(SKCanvas canvas, Raster raster, float amount)

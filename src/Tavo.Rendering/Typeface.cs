@@ -3,7 +3,7 @@ using Tavo.Engine.Drawing;
 
 namespace Tavo.Rendering;
 
-/// <summary>The game's one typeface. It is not hinted, so a text has the same proportions at every size. For one thread at a time.</summary>
+/// <summary>The game's one typeface. It is not hinted, so a text has the same proportions at every size.</summary>
 public sealed class Typeface : ITextMeasurer, IDisposable
 {
     /// <summary>Text is measured and drawn at this size and scaled from there.</summary>
@@ -32,7 +32,7 @@ public sealed class Typeface : ITextMeasurer, IDisposable
         face.Dispose();
     }
 
-    /// <summary>Draws a line whose baseline starts at <paramref name="origin"/>, grown on every side by <paramref name="spread"/>.</summary>
+    /// <summary>Draws a line on a baseline from <paramref name="origin"/>, grown on every side by <paramref name="spread"/>.</summary>
     internal void Draw(SKCanvas canvas, string line, Vector2 origin, float fontSize, Color color, float spread = 0)
     {
         float scale = fontSize / DesignSize;

@@ -3,11 +3,14 @@ using Tavo.Engine.Drawing;
 
 namespace Tavo.Rendering.Artwork;
 
-internal readonly record struct BoxArtwork(Vector2 Size, Color Color, float Radius, float Sheen, float Outline, float Lip, Color OutlineColor)
-    : IArtwork
+internal readonly record struct BoxArtwork(
+    Vector2 Size, Color Color, float Radius, float Sheen, float Outline, float Lip, Color OutlineColor) : IArtwork
 {
-    public static BoxArtwork Of(Box box, Vector2 size) => new(
-        size, box.Color with { A = 1 }, Math.Min(box.Radius, Math.Min(size.X, size.Y) / 2), box.Sheen, box.Outline, box.Lip, box.OutlineColor);
+    public static BoxArtwork Of(Box box, Vector2 size)
+    {
+        float radius = Math.Min(box.Radius, Math.Min(size.X, size.Y) / 2);
+        return new BoxArtwork(size, box.Color with { A = 1 }, radius, box.Sheen, box.Outline, box.Lip, box.OutlineColor);
+    }
 
     public void Paint(SKCanvas canvas)
     {
