@@ -12,9 +12,13 @@ public sealed class LogFile(DataFolder data, TimeProvider clock) : IDisposable
     /// <summary>Every message as it is logged, without its time stamp.</summary>
     public event Action<string>? Logged;
 
+    public void Info(string message) => Write("info ", message);
+
+    public void Error(string message) => Write("error", message);
+
     public void Dispose() => file.Dispose();
 
-    internal void Write(string level, string message)
+    private void Write(string level, string message)
     {
         file.Append(string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {level} {message}"));
         Logged?.Invoke(message);
