@@ -5,6 +5,7 @@ public sealed class Physics
 {
     private readonly List<BoxCollider> solids = [];
     private readonly List<BoxCollider> triggers = [];
+    private readonly List<(BoxCollider Box, Node Trigger)> exits = [];
 
     /// <summary>The nearest box on the ray, ignoring any that the ray starts in.</summary>
     public Hit? Raycast(in Ray ray, float maxDistance, int mask) => SphereCast(ray, 0, maxDistance, mask);
@@ -39,9 +40,8 @@ public sealed class Physics
     {
         foreach (var trigger in triggers)
         {
-            for (int i = 0; i < solids.Count; i++)
+            foreach (var box in solids)
             {
-                var box = solids[i];
                 if (box.Overlaps(trigger))
                 {
                     if (!trigger.Visitors.Contains(box))
@@ -49,10 +49,19 @@ public sealed class Physics
                 }
                 else if (trigger.Visitors.Remove(box))
                 {
-                    box.ReportExit(trigger.Node);
+                    exits.Add((box, trigger.Node));
                 }
             }
         }
+
+        // Listeners may show and hide boxes, so they are told only after all have been looked at.
+        foreach (var (box, trigger) in exits)
+        {
+            if (box.IsRunning)
+                box.ReportExit(trigger);
+        }
+
+        exits.Clear();
     }
 
     // The ball can always go as far as the gap to the box without touching it, so it steps by that gap until none is left.

@@ -12,13 +12,14 @@ public sealed class CappedFile(string path, long capacity = 1 << 20) : IDisposab
     {
         try
         {
-            if (stream?.Position >= capacity)
+            stream ??= Open();
+            if (stream.Position >= capacity)
             {
                 Dispose();
                 File.Move(path, path + ".old", overwrite: true);
+                stream = Open();
             }
 
-            stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
             return true;
         }
@@ -33,4 +34,6 @@ public sealed class CappedFile(string path, long capacity = 1 << 20) : IDisposab
         stream?.Dispose();
         stream = null;
     }
+
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 }

@@ -28,7 +28,8 @@ public sealed class PreferenceStore
     public int GetInt(string key, int fallback = 0) =>
         Number(key) is >= int.MinValue and <= int.MaxValue and var number && double.IsInteger(number) ? (int)number : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => (float?)Number(key) ?? fallback;
+    public float GetFloat(string key, float fallback = 0) =>
+        Number(key) is >= float.MinValue and <= float.MaxValue and var number ? (float)number : fallback;
 
     public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key).Text ?? fallback;
 

@@ -56,6 +56,10 @@ internal sealed class ServicesFile
         {
             GameLog.Error($"{FileName} cannot be used, so the defaults apply: {error.Message}");
             Settings = new ServiceSettings();
+
+            // A file that comes back unchanged after it was away has to be parsed again.
+            if (error is not JsonException)
+                text = null;
         }
 
         return Settings;
