@@ -1,0 +1,88 @@
+using Tavo.Engine;
+using Tavo.Engine.Input;
+using Tavo.Engine.Widgets;
+using Tavo.Tests.Support;
+
+namespace Tavo.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly List<string> clicks = [];
+
+    private Pointer Pointer => stage.App.Pointer;
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_press_goes_to_the_topmost_thing_that_is_seen()
+    {
+        var low = AddButton("low", stage.Place(0, 0, 100, 100));
+        var high = AddButton("high", stage.Place(0, 0, 100, 100));
+        Assert.Equal(["high"], Click(0, 0));
+
+        high.Interactable = false;
+        Assert.Empty(Click(0, 0));
+
+        high.Node.Alpha = 0;
+        Assert.Equal(["low"], Click(0, 0));
+
+        stage.Root.AddChild("Scrim").Stretch().BlocksPointer = true;
+        Assert.Empty(Click(0, 0));
+        Assert.True(Pointer.PressWasBlocked);
+
+        low.Node.SortOrder = 1;
+        Assert.Equal(["low"], Click(0, 0));
+    }
+
+    [Fact]
+    public void What_any_ancestor_cuts_off_cannot_be_pressed()
+    {
+        var outer = stage.Place(0, 0, 100, 100);
+        var inner = stage.Place(50, 0, 100, 100, outer);
+        outer.ClipsChildren = inner.ClipsChildren = true;
+        AddButton("button", stage.Place(0, 0, 400, 400, inner));
+
+        Assert.Equal(["button"], Click(25, 0));
+        Assert.Empty(Click(-25, 0));
+        Assert.Empty(Click(75, 0));
+        Assert.False(Pointer.PressWasBlocked);
+    }
+
+    [Fact]
+    public void Clicks_quicker_than_a_frame_all_land_where_they_were_made_and_a_drag_is_no_click()
+    {
+        AddButton("left", stage.Place(-200, 0, 100, 100));
+        AddButton("right", stage.Place(200, 0, 100, 100));
+
+        Gesture(new(-200, 0), new(-200, 0));
+        Gesture(new(-200, 0), new(200, 0));
+        Gesture(new(200, 0), new(210, 0));
+        stage.Run(0.2f);
+
+        Assert.Equal(["left", "right"], clicks);
+    }
+
+    private Button AddButton(string name, Node node)
+    {
+        var button = node.Add(new Button());
+        button.Clicked += () => clicks.Add(name);
+        return button;
+    }
+
+    private void Gesture(Vector2 from, Vector2 to)
+    {
+        Pointer.Move(from);
+        Pointer.Press();
+        Pointer.Move(to);
+        Pointer.Release();
+    }
+
+    private List<string> Click(float x, float y)
+    {
+        clicks.Clear();
+        Gesture(new(x, y), new(x, y));
+        stage.Run(0.1f);
+        return clicks;
+    }
+}
