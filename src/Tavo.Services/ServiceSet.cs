@@ -15,6 +15,8 @@ public sealed record ServiceSet
 
     public required IAnalytics Analytics { get; init; }
 
+    public required IRemoteConfig RemoteConfig { get; init; }
+
     public required IAttribution Attribution { get; init; }
 
     public required IHaptics Haptics { get; init; }

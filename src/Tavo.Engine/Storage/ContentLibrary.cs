@@ -59,6 +59,14 @@ public sealed class ContentLibrary(string folder)
         return sprites[name] = new Sprite(name, Path.Combine(folder, file), ReadSize(file));
     }
 
+    /// <summary>Asks for every picture there is, so that the host can prepare them before they are first shown.</summary>
+    public void LoadAllPictures()
+    {
+        string art = Path.Combine(folder, "art");
+        foreach (string file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories))
+            Picture(Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'));
+    }
+
     private Vector2 ReadSize(string file)
     {
         try

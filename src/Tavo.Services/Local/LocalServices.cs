@@ -14,14 +14,16 @@ public sealed class LocalServices : IPublisherCore, IAttribution, INetwork, IHap
         file = new ServicesFile(app.Data);
         journal = new AnalyticsJournal(app.Data, app.Setup.WallClock);
         Ads = new LocalAds(file);
+        var liveOps = new LocalLiveOps(file);
         Set = new ServiceSet
         {
             Core = this,
             Ads = Ads,
             PublisherAnalytics = journal,
-            LiveOps = new LocalLiveOps(file),
+            LiveOps = liveOps,
             Mediation = Ads,
             Analytics = journal,
+            RemoteConfig = new LocalRemoteConfig(liveOps, this),
             Attribution = this,
             Haptics = haptics ?? this,
             Network = this,
