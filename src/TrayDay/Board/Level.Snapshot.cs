@@ -1,0 +1,149 @@
+using Tavo.Data;
+
+namespace Tavo.Board;
+
+// The board that a day starts with, and the board in the save file.
+public sealed partial class Level
+{
+    /// <summary>A gliding tray clears one place in this time.</summary>
+    private const float SecondsBetweenTrays = 0.2f;
+
+    /// <summary>By line, the saved trays that have yet to come. A line leaves when it is done.</summary>
+    private readonly SortedDictionary<int, Queue<ContainerData>> toRestore = [];
+
+    private Routine? restoring;
+    private Routine? toppingUp;
+
+    /// <summary>The saved board is still coming in. Until it is whole, the save file keeps the one it has.</summary>
+    public bool IsRestoring { get; private set; }
+
+    public void SaveAllLinesData()
+    {
+        if (IsFirstDay || IsRestoring)
+            return;
+
+        Save.ClearLines();
+        foreach (var (line, trays) in lineContainers.Index())
+        {
+            Save.AddLine();
+            foreach (var (number, tray) in trays.Where(tray => tray.type == ContainerType.normal && tray.lineIndexes[0] == line).Index())
+            {
+                Save.AddCointainerAtLine(line);
+                foreach (var slot in tray.tilePositions)
+                    Save.AddTilesAtContainerAtLine(line, number, slot.Item);
+            }
+        }
+
+        Save.SaveData();
+    }
+
+    /// <summary>Throws out, for free, the open trays of food that the day has no use for, and the empty ones.</summary>
+    public void CheckLineContainersForIncompleteAndNotInLevelCategories(int lineIndex)
+    {
+        foreach (var tray in lineContainers[lineIndex].FindAll(tray => !tray.completed && !tray.isRevealing && IsOutOfPlace(tray)))
+        {
+            UnSelect(tray);
+            tray.SendToTrash(_count: false, _effectCapacity: false);
+        }
+    }
+
+    // A tray is judged by its lowest food, so one with only coins and energy belongs in any day.
+    private bool IsOutOfPlace(Container tray) =>
+        tray.tilePositions.Find(slot => slot.Item.IsFood()) is { } lowest ? !CheckLevelCategoriesContains(lowest.Item.categoryIndex) : tray.isEmpty;
+
+    private void SetUpStartBoard()
+    {
+        if (IsFirstDay)
+        {
+            LayOutTutorialBoard();
+        }
+        else if (containers.Count == 0 && Save.playerData.board.lines.Count > 0)
+        {
+            restoring = Run(Restore());
+        }
+        else
+        {
+            for (int line = 0; line < lineContainers.Count; line++)
+                CheckLineContainersForIncompleteAndNotInLevelCategories(line);
+        }
+    }
+
+    /// <summary>The first day always starts afresh, with two trays that make one.</summary>
+    private void LayOutTutorialBoard()
+    {
+        foreach (var tray in containers.ToArray())
+            RemoveContainerFromAllLists(tray);
+        containersHolder.DestroyChildren();
+
+        foreach (var (line, burgers) in new[] { (2, 2), (3, 3) })
+        {
+            var slots = Enumerable.Range(0, GetRandomContainerSize()).Select(slot => slot < burgers ? TileData.Food(0, 0) : TileData.Empty);
+            SpawnNewContainer(line, -1, new ContainerData { tiles = [.. slots] });
+        }
+    }
+
+    private IEnumerable<Wait> Restore()
+    {
+        IsRestoring = true;
+        foreach (var (line, saved) in Save.playerData.board.lines.Index())
+            toRestore[line] = new Queue<ContainerData>(saved.containers);
+
+        RestoreNextTrays();
+        do
+        {
+            yield return Wait.Seconds(SecondsBetweenTrays);
+            RestoreNextTrays();
+        }
+        while (toRestore.Count > 0);
+
+        FinishRestore();
+    }
+
+    private void RestoreNextTrays()
+    {
+        foreach (var (line, trays) in toRestore.ToArray())
+        {
+            if (trays.TryDequeue(out var saved))
+            {
+                SpawnNewContainer(line, -1, saved);
+                continue;
+            }
+
+            toRestore.Remove(line);
+            CheckLineContainersForIncompleteAndNotInLevelCategories(line);
+        }
+    }
+
+    /// <summary>Ends the restore. When a quit or a level start cuts it short, the trays still to come are put down at once.</summary>
+    private void FinishRestore()
+    {
+        if (!IsRestoring)
+            return;
+        restoring?.Stop();
+        while (toRestore.Count > 0)
+            RestoreNextTrays();
+
+        IsRestoring = false;
+        SaveAllLinesData();
+        RedrawImpossibleTargets();
+        SwitchActiveOrders(forStart: true);
+    }
+
+    private int SlotsToRestore(int line) => toRestore.GetValueOrDefault(line)?.Sum(tray => tray.tiles.Count) ?? 0;
+
+    /// <summary>The second day starts with something to sort, whatever the first one left.</summary>
+    private IEnumerable<Wait> TopUpSecondDay()
+    {
+        while (IsRestoring)
+            yield return Wait.Frame;
+
+        int remaining = Tuning.minTrayCountSecondLevel - containers.Count(tray => !tray.isEmpty);
+        GameLog.Write(Invariant($"{remaining}"));
+        for (; remaining > 0 && FindLineToSpawn() is var line && CheckSpawnForLine(line); remaining--)
+        {
+            SpawnNewContainer(line, 0, null);
+            SaveAllLinesData();
+            yield return Wait.Seconds(SecondsBetweenTrays);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Tavo.Engine.Storage;
+using Tavo.Loading;
+using Tavo.Tuning;
+
+namespace Tavo.Data;
+
+/// <summary>Owns the save file. Others read <see cref="playerData"/> freely and change it only through the setters.</summary>
+public sealed partial class DataController : Singleton<DataController>
+{
+    public const string originName = "playerData.json";
+    public const string LoaderTween = "data-loader";
+
+    public required Node loader;
+    public required NoWifiConnectionUI noWifiUI;
+
+    /// <summary>The loader is sent away by someone else.</summary>
+    public bool manuelLoader;
+
+    private bool isReady;
+    private string? savedText;
+
+    public PlayerData playerData { get; private set; } = new();
+
+    /// <summary>The file is loaded, the start counted and the version stored.</summary>
+    public bool isDataReady { get; private set; }
+
+    /// <summary>Erases the preferences and the save file. A record that is already in memory is written again by its next setter.</summary>
+    public static void Wipe()
+    {
+        App.Current.Preferences.Clear();
+        App.Current.Preferences.Flush();
+        GameLog.Write(App.Current.Data.Exists(originName) ? "playerData file exists, deleting..." : "no playerData file exists");
+        App.Current.Data.Delete(originName);
+    }
+
+    public void Init() => Run(WaitInit(null));
+
+    public bool GetIsDone() => isReady;
+
+    public void LoadGameData()
+    {
+        var saved = App.Current.Data.Read(originName, SaveFormat.Read);
+        if (saved is null)
+            Log("File is not Exist");
+
+        playerData = saved ?? ReadFirstRunFile();
+        if (SaveRepair.Apply(playerData, Assets.Properties))
+            GameLog.Error($"{originName} held values that cannot be; they were dropped");
+
+        savedText = null;
+        if (!App.Current.Data.Exists(originName))
+            SaveData();
+        isReady = true;
+    }
+
+    /// <summary>Writes the whole record before it returns, unless the file already says the same.</summary>
+    public void SaveData()
+    {
+        string text = SaveFormat.Write(playerData);
+        if (text != savedText || !App.Current.Data.Exists(originName))
+            savedText = App.Current.Data.Write(originName, text) ? text : null;
+    }
+
+    public override IEnumerable<Wait> WaitInit(Action? _initAction)
+    {
+        yield return Wait.Seconds(0.1f);
+        while (!isReady)
+        {
+            Log("Waiting....! Data Manager is loading");
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.Seconds(0.05f);
+        Log(playerData.firstOpen ? "Returning User" : "New User");
+        if (playerData.firstOpen)
+            SetOpenCount();
+        else
+            SetFirstOpen();
+
+        yield return Wait.Seconds(0.05f);
+        SetVersion(App.Current.Setup.Version);
+
+        yield return Wait.Seconds(0.1f);
+        if (!manuelLoader)
+            Tween.Restart(LoaderTween);
+        isDataReady = true;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        loader.Active = true;
+        LoadGameData();
+    }
+
+    private static PlayerData ReadFirstRunFile() =>
+        SaveFormat.Read(App.Current.Content.ReadText(originName)) ?? throw new ContentException(originName, "$: a JSON object is needed");
+}

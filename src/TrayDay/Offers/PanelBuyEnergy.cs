@@ -1,0 +1,48 @@
+using Tavo.Data;
+using Tavo.Remotes;
+using Tavo.UI;
+
+namespace Tavo.Offers;
+
+/// <summary>Makes one offer of energy: the free one until it is taken, then coins if they suffice, else an ad.</summary>
+public sealed class PanelBuyEnergy : PausingPanel
+{
+    public required EnergyPurchaseUI premiumProductUI;
+    public required EnergyPurchaseUI freeProductUI;
+    public required EnergyPurchaseUI rewardedProductUI;
+    public required CustomActionButton closeButton;
+
+    public void SetProductButtons()
+    {
+        ResetProductButtons();
+        bool affordable = Game.Coins >= premiumProductUI.product?.GetCost(DailyReset.current.GetParameter());
+        var offer = !DataController.Instance.playerData.freeEnergyOfferUsed ? freeProductUI : affordable ? premiumProductUI : rewardedProductUI;
+        offer.Node.Active = true;
+    }
+
+    public void ResetProductButtons() => premiumProductUI.Node.Active = freeProductUI.Node.Active = rewardedProductUI.Node.Active = false;
+
+    protected override void OnEnabled()
+    {
+        RemoteTuning.ApplyToEnergyProducts();
+        base.OnEnabled();
+        GameLog.Write("Buy Energy?");
+        AnalyticsManager.Instance.SendCustomEvent("energy_offer_pop_up_shown", true);
+        closeButton.action += OnCloseButtonPressed;
+        SetProductButtons();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        closeButton.action -= OnCloseButtonPressed;
+        AdsManager.Instance.TryShowBanner();
+    }
+
+    private static void OnCloseButtonPressed()
+    {
+        GameLog.Write("Closing Buy Energy Panel...");
+        AnalyticsManager.Instance.SendCustomEvent("energy_offer_pop_up_closed", true);
+        MenuManager.DisableAllMenus();
+    }
+}
