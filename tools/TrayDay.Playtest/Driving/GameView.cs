@@ -1,0 +1,44 @@
+using Tavo.Board;
+using Tavo.Data;
+using Tavo.Hud;
+using Tavo.Orders;
+using Tavo.Resources;
+using Tavo.UI;
+
+namespace Tavo.Playtest.Driving;
+
+/// <summary>Short ways to what a player sees in the running game.</summary>
+public static class GameView
+{
+    extension(GameRun run)
+    {
+        public Level Board => Game.currentLevel;
+
+        public PanelGame Hud => MenuManager.PanelGame;
+
+        public int Day => DataManager.GetUILevelText() + 1;
+
+        public int Energy => EnergyManager.current.totalEnergy;
+
+        /// <summary>The balance together with what is still on its way there.</summary>
+        public int CoinsOwned => Game.Coins + Earnings.Owed(Currency.Coins);
+
+        public int EnergyOwned => run.Energy + Earnings.Owed(Currency.Energy);
+
+        public int StarsOwned => Game.Stars + Prefs.StarsEarned.Value + Earnings.Owed(Currency.Stars);
+
+        /// <summary>The customers who are on show and not yet served, from the left.</summary>
+        public OrderElement Customer(int place) => run.Board.activeOrders[place].orderElement;
+
+        /// <summary>The trays of a line, from the front.</summary>
+        public Container Tray(int line, int place = 0) => run.Board.lineContainers[line][place];
+
+        public CategoryGenerateButton Generator(int place = 0) => run.Hud.categoryButtons[place];
+
+        /// <summary>Waits until the board is restored, no tray glides and no item flies, and the customers have slid in.</summary>
+        public GameRun Settle() => run
+            .RunUntil(() => !run.Board.IsRestoring)
+            .Run(0.6f)
+            .RunUntil(() => run.Board.containers.TrueForAll(tray => tray.isStopped && !tray.inAnimation_TilesMovingToContainer));
+    }
+}
