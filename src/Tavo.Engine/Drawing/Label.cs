@@ -79,7 +79,27 @@ public sealed class Label : Graphic
         if (laidOutFor == limit)
             return;
 
-        (laidOutFor, widest) = (limit, 0);
+        laidOutFor = limit;
+        BreakLines(limit);
+        if (!Wraps || lines.Count == 1)
+            return;
+
+        // The narrowest width that needs no further line evens the lines out, and leaves no word alone on the last.
+        int count = lines.Count;
+        while (lines.Count == count && widest <= limit)
+        {
+            limit = widest;
+            BreakLines(limit - 1);
+            if (widest >= limit)
+                break;
+        }
+
+        BreakLines(limit);
+    }
+
+    private void BreakLines(float limit)
+    {
+        widest = 0;
         lines.Clear();
         foreach (var paragraph in Text.AsSpan().Split('\n'))
         {

@@ -166,7 +166,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Graphic
         particle.Position = particle.FreePosition;
         particle.Scale = Math.Min(1, 0.3f + (particle.Age * 8));
         if (particle.Emission.Attractor is { } attractor)
-            particle.Position = Vector2.Lerp(particle.FreePosition, attractor.CanvasPosition, life * life * life);
+            particle.Position = Vector2.Lerp(particle.FreePosition, attractor.CanvasPosition, life * life);
         else
             particle.Scale *= Math.Min(1, (1 - life) * 3);
     }

@@ -20,7 +20,7 @@ internal static class AdViews
         var stage = canvas.Sheet("Ads");
         var banner = stage.Group("Banner", Strip);
         banner.SortOrder = Depth.Banner;
-        banner.Picture("food/coffee", (-270, 0, 40));
+        banner.Picture("food/coffee", (-240, 0, 44));
         banner.Plain("Fresh trays, every day, at Tray Day", 26, (24, 0, 520, 40)).Color = Palette.Night.Lighter(0.55f);
 
         var card = stage.Sheet("Ad", Depth.Ad).Hidden().Blocking();

@@ -75,7 +75,7 @@ internal static class BoardViews
         {
             var look = card.AddChild(name).Stretch(margin: 2);
             look.Add(Kit.SlabLook(color, radius: 22));
-            look.Picture(icon, (-132, 106, 60));
+            look.Picture(icon, (136, -100, 56));
             return look;
         }
 
@@ -89,7 +89,7 @@ internal static class BoardViews
             activeHolder = next,
             deactiveHolder = later,
             unlockHolder = opening,
-            dayText = card.Bold("", 40, (0, 72, 300, 110)),
+            dayText = card.Bold("", 42, (0, 76, 330, 110)),
             lockedFoodHolder = card.Group("Foods", (0, -58, 340, 120)).Add(new Row { Spacing = 8 }),
             lockedFoodPrefab = LockedFood,
             unlockParticle = card.Group("Sparkles")

@@ -23,8 +23,8 @@ internal static class CustomerViews
         node.Alpha = 0;
         var holder = node.Group("Holder");
 
-        var glow = Glow(holder, Color.White);
-        var vipGlow = Glow(holder, Palette.Gold);
+        var glow = Glow(holder, Palette.Gold);
+        var vipGlow = Glow(holder, Palette.Purple);
         var face = holder.Picture(null, (FaceX, -Height / 2, 192));
         face.Node.Pivot = new Vector2(0.5f, 0);
 
@@ -37,13 +37,14 @@ internal static class CustomerViews
         var giveForAd = holder.TextKey("Give", Palette.Purple, Give, icon: "ui/ad");
 
         var vip = holder.Group("VIP").Hidden();
-        vip.Picture("ui/crown", (BubbleX - 138, 82, 54)).Node.Rotation = new Vector3(0, 0, 20);
+        vip.Picture("ui/crown", (BubbleX + 132, 88, 62)).Node.Rotation = new Vector3(0, 0, -18);
         var clock = vip.Slab(Palette.Red, (FaceX, -92, 146, 46), Kit.Round).Node;
         clock.Picture("ui/clock", (-52, 2, 42));
 
-        var tip = holder.Slab(Palette.Paper, (BubbleX + 140, 76, 66), Kit.Round).Node;
-        var tipFill = tip.Patch(Palette.Green, (0, 2, 54));
+        var tip = holder.Slab(Palette.Paper, (BubbleX + 134, 74, 70), Kit.Round).Node;
+        var tipFill = tip.Patch(Palette.Green, (0, 3, 58));
         tipFill.FillMode = FillMode.Radial;
+        tip.Patch(Palette.Paper, (0, 3, 42));
 
         var element = node.Add(new OrderElement
         {
@@ -62,7 +63,7 @@ internal static class CustomerViews
             rewardedTimeText = clock.Bold("", 26, (18, 2, 90, 32)),
             tipHolder = tip,
             tipFill = tipFill,
-            tipImage = tip.Picture(null, (0, 2, 38)),
+            tipImage = tip.Picture(null, (0, 3, 36)),
             m_tutorialHand = ServeHand(holder, give.Node),
         });
         give.Does(element.OnGiveButtonPressed);
@@ -72,8 +73,9 @@ internal static class CustomerViews
 
     private static Node Glow(Node holder, Color color)
     {
-        var rays = holder.Picture("effects/rays", (FaceX, 4, 270));
+        var rays = holder.Picture("effects/rays", (FaceX, 14, 290));
         rays.Color = color;
+        rays.Node.SortOrder = Depth.Board;
         return rays.Node.Hidden().Spins();
     }
 

@@ -15,7 +15,7 @@ internal static class DayEndViews
         var sheet = modals.Sheet("Completed");
         var card = sheet.Card("Day Complete!", Palette.Green, 1240, 860);
 
-        var medal = card.Picture("ui/star", (-410, 428, 220)).Node;
+        var medal = card.Picture("ui/star", (-400, 400, 200)).Node;
         medal.Rotation = new Vector3(0, 0, 10);
         Reward(card, "ui/star", 1, -120);
         Reward(card, "ui/coin", Assets.Levels.constReward, 120);
@@ -31,7 +31,7 @@ internal static class DayEndViews
         var next = card.TextKey("Next", Palette.Green, (0, -318, 400, 116), icon: "ui/arrow");
         var panel = sheet.Add(new PanelCompleted
         {
-            txtTitle = medal.Bold("", 60, (0, -8, 100, 70)),
+            txtTitle = medal.Bold("", 56, (0, -8, 92, 70)),
             btnNextLevel = next,
             menuPanelHolder = menu,
             menuItemsHolder = cards,

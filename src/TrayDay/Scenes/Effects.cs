@@ -66,9 +66,9 @@ internal static class Effects
         {
             Sprite = Assets.Picture("effects/confetti"),
             Colors = PartyColors,
-            Size = (26, 40),
+            Size = (30, 48),
             Lifetime = (1.5f, 2.1f),
-            Speed = (900, 2500),
+            Speed = (900, 3000),
             Gravity = 900,
             Drag = 1.9f,
             Spin = 540,

@@ -28,7 +28,7 @@ internal static class HudViews
         var customers = hud.Group("Customers", Px(972, 302 - (CustomerViews.Height / 2), 3 * CustomerViews.Width, CustomerViews.Height))
             .Add(new Row { Glide = 9, Counts = customer => customer.Get<OrderElement>() is { active: true } });
         var timerText = hud.Bold("", 40, Px(1330, TopBar, 170, 50));
-        var restart = hud.IconKey("ui/restart", Palette.Orange, Px(1756, TopBar + 2, 84, 84));
+        var restart = hud.IconKey("Restart", "ui/restart", Palette.Orange, Px(1756, TopBar + 2, 84, 84));
 
         var boosters = hud.Sheet("Boosters");
         var reRoll = ReRoll(boosters);

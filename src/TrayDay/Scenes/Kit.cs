@@ -97,13 +97,13 @@ internal static class Kit
         float side = icon is null ? 0 : spot.Height * 0.56f;
         if (icon is not null)
             key.Top().Picture(icon, (((side - spot.Width) / 2) + (spot.Height * 0.26f), 3, side));
-        key.Top().Bold(text, spot.Height * 0.42f, (side / 2, 3, spot.Width - side - (spot.Height * 0.55f), spot.Height));
+        key.Top().Bold(text, Math.Max(spot.Height * 0.42f, 32), (side / 2, 3, spot.Width - side - (spot.Height * 0.55f), spot.Height));
         return key;
     }
 
-    public static Button IconKey(this Node parent, string icon, Color color, Spot spot)
+    public static Button IconKey(this Node parent, string name, string icon, Color color, Spot spot)
     {
-        var key = parent.Key(icon, color, spot, radius: spot.Height * 0.3f);
+        var key = parent.Key(name, color, spot, radius: spot.Height * 0.3f);
         key.Top().Picture(icon, (0, 3, spot.Height * 0.66f));
         return key;
     }

@@ -44,10 +44,10 @@ internal static class LoadingScene
     public static NoWifiConnectionUI OfflineNotice(Node parent)
     {
         var sheet = parent.Sheet("Offline notice", Depth.Offline);
-        var card = sheet.Card("No Connection", Palette.Red, 860, 700);
-        card.Showpiece("ui/offline", 130, 220);
-        card.Paragraph("The café opens as soon as you are back online.", 40, (0, -70, 700, 120));
-        var tryAgain = card.TextKey("Try Again", Palette.Green, (0, -230, 400, 116)).Swelling();
+        var card = sheet.Card("No Connection", Palette.Red, 960, 760);
+        card.Showpiece("ui/offline", 140, 250);
+        card.Paragraph("The café opens as soon as you are back online.", 40, (0, -80, 700, 120));
+        var tryAgain = card.TextKey("Try Again", Palette.Green, (0, -250, 400, 116)).Swelling();
         return sheet.Add(new NoWifiConnectionUI { tryAgainButton = tryAgain });
     }
 }

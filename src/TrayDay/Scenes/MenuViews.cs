@@ -8,7 +8,7 @@ namespace Tavo.Scenes;
 /// <summary>The main menu over the area in progress, and the cards that belong to it.</summary>
 internal static class MenuViews
 {
-    private static Spot AreaButton => Px(700, 940, 500, 140);
+    private static Spot AreaButton => Px(700, 946, 500, 132);
 
     private static PanelMainMenu Menu => MenuManager.PanelMainMenu;
 
@@ -19,7 +19,7 @@ internal static class MenuViews
 
         var top = sheet.Sheet("Top");
         var (stars, starIcon) = CounterViews.Counter(top, "ui/star", Px(124, 146, 192, 74));
-        top.IconKey("ui/brush", Palette.Purple, Px(1756, TopBar + 2, 84, 84)).Does(() => Menu.OnAreasButtonPressed());
+        top.IconKey("Area list", "ui/brush", Palette.Purple, Px(1756, TopBar + 2, 84, 84)).Does(() => Menu.OnAreasButtonPressed());
 
         var bottom = sheet.Sheet("Bottom");
         var decorate = bottom.Key("Decorate", Palette.Orange, AreaButton, radius: 44).Does(() => Menu.OnCurrentAreaButtonPressed());
@@ -27,7 +27,7 @@ internal static class MenuViews
         var smallBar = decorate.Top().Bar((46, -24, 330, 38));
         var badge = decorate.Top().Badge(232, 58);
         var nextArea = bottom.TextKey("Next Area", Palette.Purple, AreaButton, icon: "ui/arrow").Does(() => Menu.OnNextAreaButtonPressed());
-        var play = bottom.TextKey("", Palette.Green, Px(1220, 940, 500, 140), icon: "ui/play").Does(() => Menu.OnPlayButtonPressed());
+        var play = bottom.TextKey("", Palette.Green, Px(1220, 946, 500, 132), icon: "ui/play").Does(() => Menu.OnPlayButtonPressed());
 
         var view = sheet.Sheet("Area view").Hidden();
         var heading = view.Slab(Palette.Cream, Px(960, 62, 820, 88), Kit.Round).Node;
@@ -47,7 +47,7 @@ internal static class MenuViews
 
             buttonCurrentArea = decorate.Node,
             buttonNextArea = nextArea.Node,
-            areaNameText_Button = decorate.Top().Bold("", 40, (46, 30, 340, 50)),
+            areaNameText_Button = decorate.Top().Bold("", 40, (46, 28, 340, 50)),
             areaProgressFillImage_Button = smallBar,
             text_CurrentAreaProgress_Button = decorate.Top().Bold("", 28, (46, -24, 200, 34)),
             metaAreaNotificationHolder = badge.Node.Parent!.Breathes(0.14f),
@@ -134,10 +134,10 @@ internal static class MenuViews
 
     private static Node CompletedBanner(Node menu)
     {
-        var banner = menu.Slab(Palette.Green, Px(960, 150, 900, 150), radius: 56).Node.Hidden().PopsIn();
+        var banner = menu.Slab(Palette.Green, Px(960, 960, 1000, 150), radius: 56).Node.Hidden().PopsIn();
         banner.Bold("Area Complete!", 80, (0, 5, 660, 100));
-        banner.Picture("ui/star", (-400, 6, 150));
-        banner.Picture("ui/star", (400, 6, 150));
+        banner.Picture("ui/star", (-450, 6, 170));
+        banner.Picture("ui/star", (450, 6, 170));
         return banner;
     }
 }

@@ -48,7 +48,7 @@ internal static class OfferViews
         var card = sheet.Card("Trash Is Full", Palette.Orange, 860, 760);
         card.Showpiece("ui/trash-full", 130, 290);
         card.Paragraph("Empty it now, or wait for room to come back.", 40, (0, -100, 700, 120));
-        var purchase = card.TextKey("", Palette.Gold, MainButton, icon: "ui/coin");
+        var purchase = card.TextKey("", Palette.Blue, MainButton, icon: "ui/coin");
         sheet.Add(new PanelTrashOffer
         {
             freeButton = card.TextKey("FREE", Palette.Green, MainButton).Swelling(),

@@ -34,19 +34,19 @@ internal static class TrayViews
         var (plain, green) = (cap.Backdrop("board/lid").Node, cap.Backdrop("board/lid-ready").Node);
         var (coinBox, energyBox, itemBox) = (Box(cap, "coin"), Box(cap, "energy"), Box(cap, "item"));
         var picture = cap.Picture(null, (0, Rise, 68));
-        var amount = cap.Bold("", 28, (44, -14, 60, 36));
+        var amount = cap.Bold("", 30, (50, -14, 60, 36));
         var boxTimer = cap.Bold("", 32, (126, Rise, 84, 40));
 
         var ice = tray.Group("Ice", (0, 0, width, Height));
-        ice.Backdrop("board/ice");
+        ice.Backdrop("board/ice").Node.Alpha = 0.8f;
         var iceTimer = ice.Bold("", 28, ((width / 2) - 56, 22, 84, 34));
         var icePrice = PriceTag(ice, (width / 2) - 56, -18);
 
-        var trashPrice = PriceTag(tray, (width / 2) - 66, Rise);
+        var trashPrice = PriceTag(tray, 70 - (width / 2), Rise);
         var marks = new ContainerCanvas(
             deleteX: tray.Picture("ui/cross", ((width / 2) - 26, 22, 50)).Node.Hidden().PopsIn(),
             trashPrice: trashPrice.Node.Parent!.Hidden(),
-            checkMark: tray.Picture("ui/tick", (44, -16, 40)).Node.Hidden().PopsIn(),
+            checkMark: tray.Picture("ui/tick", (68, Rise, 46)).Node.Hidden().PopsIn(),
             priceText: trashPrice);
 
         return tray.Add(new Container
@@ -81,6 +81,7 @@ internal static class TrayViews
     {
         var box = cap.Backdrop($"board/box-{kind}").Node;
         box.Picture("ui/ad", (-134, Rise, 52));
+        box.Patch(Palette.Paper, (0, Rise, 78));
         return box;
     }
 

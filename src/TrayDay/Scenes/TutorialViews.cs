@@ -161,13 +161,16 @@ internal static class TutorialViews
     {
         var node = tutorial.stepsHolder.Group("Step", (0, 0, BubbleSize.X, BubbleSize.Y)).Hidden().PopsIn();
         node.Add(new Box { Color = Palette.Paper, Radius = 40, Outline = 5, OutlineColor = Palette.Ink });
-        node.Picture("ui/chef", (-250, 12, 174));
+
+        // The owner stands at the end that the tail is not on.
+        int end = anchor == Anchor.left ? 1 : -1;
+        node.Picture("ui/chef", (250 * end, 10, 176));
 
         var tails = node.Group("Tails");
         var bubble = node.Add(new SpeechBubble
         {
             speech = speech,
-            speech_text = node.Paragraph("", 33, (84, 0, 490, 140)),
+            speech_text = node.Paragraph("", 33, (-84 * end, 0, 476, 140)),
             holder = tails,
             anchor = anchor,
             direction = side,
