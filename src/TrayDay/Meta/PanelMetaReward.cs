@@ -34,12 +34,7 @@ public sealed class PanelMetaReward : PausingPanel
 
     public void OnOpenButtonPressed() => SetOpen(true);
 
-    public void OnClose()
-    {
-        SetEnabled(false, false);
-        MenuManager.PanelMainMenu.ActivateNextAreaButton();
-        MenuManager.PanelMainMenu.OnCloseCurrentAreaButtonPressed();
-    }
+    public void OnClose() => SetEnabled(false, false);
 
     protected override void OnCreated()
     {
@@ -60,6 +55,10 @@ public sealed class PanelMetaReward : PausingPanel
         foreach (var entry in entries)
             entry.Grant();
         entries.Clear();
+
+        // The celebration took the menu's buttons away, so they come back however the gift is closed.
+        MenuManager.PanelMainMenu.ActivateNextAreaButton();
+        MenuManager.PanelMainMenu.OnCloseCurrentAreaButtonPressed();
     }
 
     private static Payment? Record(string key, int amount) => key switch
