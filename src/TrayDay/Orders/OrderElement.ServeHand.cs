@@ -14,6 +14,8 @@ public sealed partial class OrderElement
     /// <summary>Set for as long as this customer has the hand, from before it shows.</summary>
     private Tween? handClaim;
 
+    public static bool TeachesServing => Prefs.OrdersServed.Value < ServesToTeach;
+
     public void ReleaseHand()
     {
         if (handClaim is null)
@@ -29,7 +31,7 @@ public sealed partial class OrderElement
         {
             ReleaseHand();
         }
-        else if (!Game.Instance.showingServeHand && Prefs.OrdersServed.Value < ServesToTeach)
+        else if (!Game.Instance.showingServeHand && TeachesServing)
         {
             Game.Instance.showingServeHand = true;
             handClaim = After(HandDelay, ShowHand);

@@ -1,5 +1,6 @@
 using Tavo.Board;
 using Tavo.Meta;
+using Tavo.Orders;
 using Tavo.Tuning;
 using Tavo.Tutorial;
 using Tavo.UI;
@@ -45,13 +46,13 @@ internal static class TutorialViews
             delay = 1.1f,
         });
 
-        // The customer has a hand of his own for this step.
+        // The customer has a hand of his own for this step, unless the day has been started over so often that it has retired.
         Step(tutorial, "Just what he ordered! Tap Give to serve it.", Anchor.center, Side.left, bubble => new()
         {
             bubble = Floating(bubble, Px(960, 530)),
             findEffector = () => Level.current?.activeOrders.FirstOrDefault()?.orderElement.giveButton.Node,
             effectorArea = Sized(180, 90),
-            dontShowHand = true,
+            dontShowHand = OrderElement.TeachesServing,
             StepEvent = () => Level.current?.activeOrders.FirstOrDefault()?.orderElement.OnGiveButtonPressed(),
             delay = 2.6f,
         });

@@ -36,6 +36,10 @@ public sealed class TutorialHandler : Component, IHoldsPause
     /// <summary>How the board and the HUD say that the player has done something a step may have asked for.</summary>
     public static void PerformActiveStep() => current?.activeStep?.PerformStep();
 
+    public void ActivateHandAnimation() => handAnimationTransform.Active = true;
+
+    public void DeactivateHandAnimation() => handAnimationTransform.Active = false;
+
     /// <summary>Aims every step and the hand at one node, for laying a tutorial out.</summary>
     public void SetEffector(Node _effector, bool _animate)
     {
@@ -64,7 +68,8 @@ public sealed class TutorialHandler : Component, IHoldsPause
         }
         else
         {
-            Game.Play();
+            // The press that ends a tutorial may have opened a panel, which keeps its pause.
+            Game.RestoreState(GameState.pause);
         }
 
         Game.Instance.isTutorialActive = false;
@@ -86,6 +91,7 @@ public sealed class TutorialHandler : Component, IHoldsPause
     {
         foreach (var step in steps)
             step.Node.Active = false;
+        DeactivateHandAnimation();
 
         // Behind a welcome card the first step waits, hidden, for the card to show it.
         steps[0].OnStepEnter();

@@ -42,6 +42,7 @@ public sealed class TutorialStep : Component, IEveryFrame
     private TutorialHandler handler = null!;
     private TutorialStep? nextStep;
     private int number;
+    private long frameShown;
     private bool performing;
 
     public bool Forces => !dontPause && !dontForce;
@@ -60,7 +61,10 @@ public sealed class TutorialStep : Component, IEveryFrame
         Game.Instance.isTutorialActive = true;
         if (!dontPause)
             Game.state = dontForce ? GameState.play : GameState.pause;
-        if (App.Current.Pointer.WentDown && (dontForce || (manualForce && !dontPause)))
+
+        // A quick tap is pressed and released in one frame: the one that brought the step up must not also end it.
+        bool pressed = App.Current.Pointer.WentDown && App.Current.Frame > frameShown;
+        if (pressed && (dontForce || (manualForce && !dontPause)))
             PerformStep();
     }
 
@@ -91,6 +95,7 @@ public sealed class TutorialStep : Component, IEveryFrame
 
     protected override void OnEnabled()
     {
+        frameShown = App.Current.Frame;
         var effector = findEffector is null ? bubble.effector : findEffector();
         bubble.SetPosition(effector);
 
@@ -100,7 +105,8 @@ public sealed class TutorialStep : Component, IEveryFrame
 
         handler.hand.Node.Active = !dontShowHand && (effector is not null || manualHandPosition);
         handler.hand.PointEffector(effector, _animate: true, manualHandPosition);
-        handler.handAnimationTransform.Active = followLine;
+        if (followLine)
+            handler.ActivateHandAnimation();
     }
 
     private void OnNextStep(TutorialStep next)
@@ -110,7 +116,8 @@ public sealed class TutorialStep : Component, IEveryFrame
         else if (handler.IsMeta)
             AnalyticsManager.Instance.SendMetaTutorialStep(number);
 
-        Node.Active = handler.hand.Node.Active = handler.forcedButton.Node.Active = handler.handAnimationTransform.Active = false;
+        handler.DeactivateHandAnimation();
+        Node.Active = handler.hand.Node.Active = handler.forcedButton.Node.Active = false;
         After(delay, () =>
         {
             next.OnStepEnter();
