@@ -42,6 +42,10 @@ public sealed class EnergyManager : Component
         RemoteTuning.ApplyToEnergy();
         GameLog.Write("energy-manager-init");
         Load();
+
+        // A time that was missing counts from this launch, and not anew from every later one.
+        if (!IsFull)
+            Save();
         ReActivateCouroutine();
     }
 
@@ -141,17 +145,15 @@ public sealed class EnergyManager : Component
 
     private IEnumerable<Wait> RestoreRoutine()
     {
-        SelfUpdate();
-        isRestoring = true;
-        while (!IsFull)
+        do
         {
-            if (Regenerate(Now))
+            if (!IsFull && Regenerate(Now))
                 Save();
+            isRestoring = !IsFull;
             SelfUpdate();
             yield return Wait.Frame;
         }
-
-        isRestoring = false;
+        while (isRestoring);
     }
 
     /// <summary>Grants the units that have fallen due, and answers whether there is anything new to save.</summary>
@@ -181,7 +183,7 @@ public sealed class EnergyManager : Component
     private void DoPlayEnergyCounter()
     {
         if (_rate > 0 && !textEnergy.IsTweening())
-            textEnergy.Count(totalEnergy - _rate, totalEnergy, 1);
+            textEnergy.Count(totalEnergy - _rate, totalEnergy, 1).OnComplete(EndCounting);
     }
 
     private void OnLastParticleFinished()
