@@ -133,8 +133,9 @@ public sealed partial class Game : Singleton<Game>
         {
             coins = Prefs.Coins.Or(startingCoins);
 
-            // Should the index be lost, the day counter still knows how far the player has come.
-            levelIndex = Math.Min(Prefs.LevelIndex.Or(DataManager.GetUILevelText()), levelCount - 1);
+            // Should the index be lost, or lie past the list, the day counter still knows how far the player has come.
+            int stored = Prefs.LevelIndex.Or(DataManager.GetUILevelText());
+            levelIndex = stored < levelCount ? stored : Math.Min(Prefs.DayCounter.Or(stored), levelCount - 1);
             enableSound = Math.Min(Prefs.EnableSound.Value, 1);
             enableHaptics = Math.Min(Prefs.EnableHaptics.Value, 1);
             stars = Prefs.Stars.Value;

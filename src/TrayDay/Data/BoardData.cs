@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tavo.Data;
 
 public enum TileType
@@ -45,4 +47,5 @@ public sealed class OrderData
     public List<OrderTargetData> orderTargets = [];
 }
 
+[method: JsonConstructor]
 public readonly record struct OrderTargetData(int index, int categoryIndex);

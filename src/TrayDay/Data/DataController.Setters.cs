@@ -30,7 +30,7 @@ public sealed partial class DataController
         SetOpenCount();
     }
 
-    public void SetOpenCount() => Store(ref playerData.openCount, playerData.openCount + 1);
+    public void SetOpenCount() => Store(ref playerData.openCount, Math.Min(playerData.openCount + 1, IntPref.Largest));
 
     public void SetVersion(string setString) => Store(ref playerData.version, setString);
 

@@ -1,4 +1,3 @@
-using Tavo.Engine.Storage;
 using Tavo.Loading;
 using Tavo.Tuning;
 
@@ -43,7 +42,7 @@ public sealed partial class DataController : Singleton<DataController>
         if (saved is null)
             Log("File is not Exist");
 
-        playerData = saved ?? ReadFirstRunFile();
+        playerData = saved ?? SaveFormat.Copy(Assets.FirstRunSave);
         if (SaveRepair.Apply(playerData, Assets.Properties))
             GameLog.Error($"{originName} held values that cannot be; they were dropped");
 
@@ -92,7 +91,4 @@ public sealed partial class DataController : Singleton<DataController>
         loader.Active = true;
         LoadGameData();
     }
-
-    private static PlayerData ReadFirstRunFile() =>
-        SaveFormat.Read(App.Current.Content.ReadText(originName)) ?? throw new ContentException(originName, "$: a JSON object is needed");
 }

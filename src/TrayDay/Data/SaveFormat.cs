@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -12,7 +15,18 @@ public static class SaveFormat
     // An index that is of the wrong type must not be taken for the first entry of a list.
     private const int NoSuchIndex = int.MinValue;
 
-    public static string Write(PlayerData data) => JsonSerializer.Serialize(data, SaveJson.Default.PlayerData);
+    // The file never goes into a web page, so "Café" and "+" stay as they are.
+    private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string Write(PlayerData data)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, Readable))
+            JsonSerializer.Serialize(json, data, SaveJson.Default.PlayerData);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public static PlayerData Copy(PlayerData data) => Player(JsonElement.Parse(Write(data)));
 
     /// <summary>Null when the text is not a JSON object.</summary>
     public static PlayerData? Read(string text)

@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Tavo.Engine.Audio;
 
 namespace Tavo.Feedback;
 
 /// <summary>A note by its number on the keyboard (69 is the A of 440 Hz), when it is struck and how long it rings, in seconds.</summary>
+[method: JsonConstructor]
 public readonly record struct Note(int pitch, float at, float rings);
 
 /// <summary>Plays note lists on a small, soft glockenspiel.</summary>

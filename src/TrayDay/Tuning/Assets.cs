@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization.Metadata;
+using Tavo.Data;
 using Tavo.Feedback;
 using Tavo.Hud;
 using Tavo.Meta;
@@ -15,6 +16,9 @@ public static class Assets
     public static Properties Properties => Load("Properties", Json.Properties);
 
     public static LevelPropertiesScriptable Levels => Load("Levels", Json.LevelPropertiesScriptable);
+
+    /// <summary>What a new player's save file starts as.</summary>
+    public static PlayerData FirstRunSave => Load("playerData", Json.PlayerData);
 
     public static CoinsStatsScriptable Coins => Load("Coins", Json.CoinsStatsScriptable);
 

@@ -11,6 +11,7 @@ public static class ContentCheck
     {
         CheckProperties(Assets.Properties);
         CheckLevels(Assets.Levels, Assets.Properties);
+        CheckFirstRunSave(Assets.FirstRunSave, Assets.Properties);
         CheckList(Assets.Remotes.Parameters, "Remotes", "parameters", atLeast: 0);
         CheckList(Assets.Sounds.soundEffects, "Sounds", "soundEffects", atLeast: 0);
         CheckList(Assets.MetaRewards.rewardsList, "MetaRewards", "rewardsList");
@@ -90,6 +91,9 @@ public static class ContentCheck
             }
         }
     }
+
+    private static void CheckFirstRunSave(PlayerData save, Properties tuning) =>
+        CheckFoods(tuning, save.currentCategoryIndex, [save.currentTileIndex], "playerData", "currentTileIndex");
 
     private static void CheckFoods(Properties tuning, int category, IReadOnlyList<int> items, string file, string field)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tavo.Data;
 using Tavo.Engine.Storage;
 using Tavo.Feedback;
 using Tavo.Hud;
@@ -22,6 +23,7 @@ namespace Tavo.Tuning;
     Converters = [typeof(SpriteConverter), typeof(ColorConverter)])]
 [JsonSerializable(typeof(Properties))]
 [JsonSerializable(typeof(LevelPropertiesScriptable))]
+[JsonSerializable(typeof(PlayerData))]
 [JsonSerializable(typeof(CoinsStatsScriptable))]
 [JsonSerializable(typeof(RemoteConfigsScriptable))]
 [JsonSerializable(typeof(ResourceScriptable))]

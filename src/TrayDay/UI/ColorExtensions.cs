@@ -1,6 +1,6 @@
 namespace Tavo.UI;
 
-/// <summary>Changes one of a colour's hue, saturation and value, and keeps the other two and the opacity.</summary>
+/// <summary>Changes a colour's saturation or its value, and keeps the rest.</summary>
 public static class ColorExtensions
 {
     public static Color ChangeValue(this Color originalColor, float newValue) => originalColor.With(null, Math.Clamp(newValue, 0, 1));
