@@ -97,7 +97,7 @@ public sealed partial class Container
             MenuManager.PanelGame.EnergyContainerCompleted_Coins(Node, payment);
 
         SpawnEffect(Tuning.fx_ExplodeContainer, height: 1);
-        meshHolder.Active = capHolder.Active = false;
+        CloseAllTypeMeshes();
         After(1, Node.Destroy);
     }
 

@@ -131,4 +131,10 @@ public sealed partial class PanelGame : BasePanel
     }
 
     private static void OnBtnSettingsClicked() => MenuManager.PanelSettings.SetEnabled(true, true);
+
+    /// <summary>A button with a price on it.</summary>
+    public sealed record Booster(Button button, Label txtPrice)
+    {
+        public void Init(int price) => txtPrice.Show(price);
+    }
 }
