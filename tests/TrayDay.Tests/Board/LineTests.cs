@@ -9,7 +9,8 @@ public class LineTests
     public void Trays_queue_up_a_place_apart_and_close_ranks_when_one_leaves()
     {
         using var game = Table.OnDay(25).WithOrders("cake", "banana").WithLine(0, "ramen*5", "banana", "grapes", "maki").Start();
-        float[] Places() => [.. game.Run(1).Board.lineContainers[0].Select(tray => MathF.Round(tray.Node.Position.Z - game.Tray(0).Node.Position.Z, 1))];
+        float[] Places() =>
+            [.. game.Run(1).Board.lineContainers[0].Select(tray => MathF.Round(tray.Node.Position.Z - game.Tray(0).Node.Position.Z, 1))];
         float front = game.Tray(0).Node.Position.Z;
         Assert.Equal([0, 10, 20, 30], Places());
         Assert.All(game.Board.containers, tray => Assert.True(tray.enteredBoard && game.CanReach(tray.Node)));

@@ -73,10 +73,11 @@ public class SnapshotTests
         var served = game.Tray(0);
 
         game.Serve();
-        game.Restart().Run(5);
+        game.Restart();
+        Assert.False(served.IsAlive());
+        game.Run(5);
 
         Assert.Equal((5, 5), (Game.Coins, game.CoinsOwned));
-        Assert.False(served.IsAlive());
         Assert.Equal(["soda"], game.Trays);
         Assert.Equal(["done burger", "fries"], game.OrderList);
     }

@@ -75,7 +75,8 @@ public class TrashTests
     [Fact]
     public void Trashing_all_empty_trays_stops_when_the_uses_run_out()
     {
-        using var game = Table.OnDay(7).WithLive("destroy_empty", false).WithLive("trash_capacity", 2).WithTrays("soda", "soda", "soda", "soda").Start();
+        using var game = Table.OnDay(7).WithLive("destroy_empty", false).WithLive("trash_capacity", 2)
+            .WithTrays("soda", "soda", "soda", "soda").Start();
         for (int line = 0; line < 3; line++)
             game.TapMove(game.Tray(line), game.Tray(3));
 

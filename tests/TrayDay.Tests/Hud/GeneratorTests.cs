@@ -50,7 +50,8 @@ public class GeneratorTests
     [InlineData(10, false)]
     public void A_full_board_costs_nothing_and_teaches_the_trash_ten_times(int timesTaught, bool teaches)
     {
-        using var game = Table.OnDay(3).WithSave(save => save.trashTutorialShownCount = timesTaught).WithTrays([.. Enumerable.Repeat("fries", 9)]).Start();
+        using var game = Table.OnDay(3).WithSave(save => save.trashTutorialShownCount = timesTaught)
+            .WithTrays([.. Enumerable.Repeat("fries", 9)]).Start();
         int energy = game.Energy;
 
         game.Click(game.Generator().button);

@@ -93,10 +93,15 @@ public class ServingTests
     public void The_serve_hand_skips_parked_customers_and_is_free_again_when_its_owner_goes()
     {
         using var game = Table.OnDay(7).WithPreference("order_served", 3)
-            .WithOrders("burger", "fries", "pizza", "soda").WithTrays("soda*5", "burger*5", "fries*5").Start();
+            .WithOrders("burger", "fries", "pizza", "soda").WithTrays("soda*5", "burger*2", "burger*3", "fries*2", "fries*3").Start();
         int[] Hands() => [.. game.Hud.orderElements.Index().Where(it => it.Item.m_tutorialHand.Node.ActiveInScene).Select(it => it.Index)];
+        Assert.Empty(Hands());
+        Assert.False(game.Hud.orderElements[3].giveButton.Node.Active);
+
+        game.TapMove(game.Tray(1), game.Tray(2));
+        game.TapMove(game.Tray(3), game.Tray(4));
+        game.Run(1.5f);
         Assert.Equal([0], Hands());
-        Assert.False(game.CanReach(game.Hud.orderElements[3].giveButton.Node));
 
         game.Restart().Settle();
         Assert.Equal([0], Hands());
