@@ -27,6 +27,7 @@ public sealed partial class GameRun : IDisposable
     {
         this.seed = seed;
         Data = new DataFolder(Path.Combine(folder.FullName, "data"), flushToDisk: false);
+        Journal = new Journal(this);
     }
 
     public DataFolder Data { get; }
@@ -34,6 +35,11 @@ public sealed partial class GameRun : IDisposable
     public string ContentPath { get; private set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public WallClock Clock { get; } = new();
+
+    public Journal Journal { get; }
+
+    /// <summary>The length of every frame so far, of all launches.</summary>
+    public TimeSpan Played { get; private set; }
 
     /// <summary>Runs after each boot and before its first frame, to change assets or stand in for a service.</summary>
     public Action? OnBoot { get; set; }
@@ -96,10 +102,11 @@ public sealed partial class GameRun : IDisposable
         return Start();
     }
 
-    public void Step()
+    public void Step(float seconds = FrameSeconds)
     {
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        App.Step(FrameSeconds);
+        Played += TimeSpan.FromSeconds(seconds);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        App.Step(seconds);
         OnFrame?.Invoke();
     }
 

@@ -10,6 +10,11 @@ namespace Tavo.Playtest.Driving;
 /// <summary>Short ways to what a player sees in the running game.</summary>
 public static class GameView
 {
+    /// <summary>A tray by its line and its items; anything else by its place in the scene.</summary>
+    public static string NameOf(Node node) => node.Get<Container>() is { } tray
+        ? $"{tray.type} tray [{Table.Describe(tray)}] on line {tray.lineIndexes[0]}"
+        : node.ToString().Replace("Main scene/Canvas/", "");
+
     extension(GameRun run)
     {
         public Level Board => Game.currentLevel;
@@ -34,6 +39,22 @@ public static class GameView
         public Container Tray(int line, int place = 0) => run.Board.lineContainers[line][place];
 
         public CategoryGenerateButton Generator(int place = 0) => run.Hud.categoryButtons[place];
+
+        /// <summary>The state of play in a few lines, for the report of a failure.</summary>
+        public string Describe()
+        {
+            if (!run.IsStarted)
+                return "The game is starting.";
+            var panels = run.App.Root.FindAll<BasePanel>().Where(panel => panel.IsEnabled()).Select(panel => panel.GetType().Name);
+            List<string> lines = [$"Day {run.Day} in {Game.state}, {Game.Coins} coins, {run.Energy} energy, showing {string.Join(", ", panels)}."];
+            if (Level.current is { } board)
+            {
+                lines.AddRange(board.activeOrders.Select(order => "order of " + string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)))));
+                lines.AddRange(board.lineContainers.SelectMany(line => line).Select(tray => $"{NameOf(tray.Node)} at x {tray.Node.CanvasPosition.X:F0}"));
+            }
+
+            return string.Join("\n    ", lines);
+        }
 
         /// <summary>Waits until the board is restored, no tray glides and no item flies, and the customers have slid in.</summary>
         public GameRun Settle() => run

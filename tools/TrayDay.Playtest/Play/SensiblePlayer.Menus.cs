@@ -1,0 +1,55 @@
+using Tavo.Engine.Widgets;
+using Tavo.Meta;
+using Tavo.Offers;
+using Tavo.Panels;
+using Tavo.Playtest.Driving;
+using Tavo.Resources;
+using Tavo.UI;
+
+namespace Tavo.Playtest.Play;
+
+// Offers are taken when they are needed, and stars are spent as soon as they buy something.
+public sealed partial class SensiblePlayer
+{
+    private const int LowEnergy = 10;
+
+    private void Answer(BasePanel modal)
+    {
+        _ = modal switch
+        {
+            PanelCompleted won => (run.Energy < LowEnergy && Buy(won.rvEnergyButton)) || Press(won.btnNextLevel),
+            PanelBuyEnergy offer => (run.Energy == 0 && offer.Node.FindAll<EnergyPurchaseUI>().Exists(Buy)) || Press(offer.closeButton),
+            PanelTrashOffer offer =>
+                Press(offer.freeButton) || Press(offer.purchaseButton) || (run.Ads.IsRewardedReady && Press(offer.rvButton)) || Press(offer.closeButton),
+            PanelSettings settings => Press(settings.btnClose),
+            _ => PressAnyIn(modal.Node),
+        };
+    }
+
+    private bool Buy(EnergyPurchaseUI offer) =>
+        (offer.product?.costType != EnergyPurchaseItem.CostType.rewarded || run.Ads.IsRewardedReady) && Press(offer.actionButton);
+
+    private void UseMenu(PanelMainMenu menu)
+    {
+        if (menu.areasPanel.Active)
+            PressAnyIn(menu.areasPanel);
+        else if (menu.currentAreaPanel.Active)
+            Decorate(menu);
+        else if (menu.buttonNextArea.Active)
+            AreasFinished += Press(menu.buttonNextArea) ? 1 : 0;
+        else if (menu.metaAreaNotificationHolder.Active)
+            Press(menu.buttonCurrentArea);
+        else if (Earnings.Owed(Currency.Stars) == 0)
+            Press(menu.panelBottom.FindAll<Button>().Single(key => menu.dayText.Node.IsUnder(key.Node)));
+    }
+
+    private void Decorate(PanelMainMenu menu)
+    {
+        // No piece is on sale while one is being built or an area is being celebrated.
+        var onSale = menu.metaArea.metaImages.FindAll(piece => piece.buttonStar.Node.ActiveInScene);
+        if (onSale.Find(piece => piece.starCost <= Game.Stars) is { } affordable)
+            Press(affordable.buttonStar);
+        else if (onSale.Count > 0)
+            PressAnyIn(menu.currentAreaPanel);
+    }
+}

@@ -1,0 +1,116 @@
+using Tavo.Board;
+using Tavo.Engine.Widgets;
+using Tavo.Playtest.Driving;
+using Tavo.Tutorial;
+using Tavo.UI;
+
+namespace Tavo.Playtest.Play;
+
+/// <summary>
+/// Someone who knows the rules, looks no move ahead and uses nothing but the pointer. Every action is chosen afresh from
+/// what is on the screen, so this player can take over a running game in any state.
+/// </summary>
+public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
+{
+    private const float SecondsBetweenActions = 0.25f;
+
+    /// <summary>A day or a menu that takes longer than this is a dead end.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromHours(1);
+
+    private readonly Random dice = new(seed);
+    private int presses;
+    private int moves;
+    private int trashed;
+
+    public int AreasFinished { get; private set; }
+
+    public int AdsWatched { get; private set; }
+
+    private bool IsInDay => run.IsStarted && Level.current is not null && !Game.Instance.IsDayWon && !MenuManager.PanelMainMenu.IsEnabled();
+
+    /// <summary>Finds the way to a day that is still open and wins it. The day's last panel is left up, with its Next button showing.</summary>
+    /// <exception cref="PlaytestException">The player is stuck.</exception>
+    public DayReport PlayDay()
+    {
+        ReachBoard();
+        int day = run.Day;
+        presses = moves = trashed = 0;
+        ActUntil(() => MenuManager.PanelCompleted.btnNextLevel.Node.ActiveInScene, $"win day {day}");
+        return new DayReport(day, presses, moves, trashed, run.CoinsOwned, run.EnergyOwned, run.StarsOwned);
+    }
+
+    /// <summary>Goes through whatever lies before the next open day, spending stars on the way.</summary>
+    public void ReachBoard() => ActUntil(() => IsInDay, "reach the board");
+
+    /// <summary>Does the one most sensible thing, which may be to wait, and takes a moment over it.</summary>
+    public void Act()
+    {
+        ActInHaste();
+        run.Run(SecondsBetweenActions);
+    }
+
+    /// <summary>The same without the moment after. When the sensible thing is to wait, no frame passes.</summary>
+    public void ActInHaste()
+    {
+        if (run.App.Pointer.Held)
+            run.Release();
+        else if (run.Ads.Showing is not null)
+            WatchAd();
+        else if (run.IsStarted)
+            ActOnScreen();
+    }
+
+    private void ActUntil(Func<bool> done, string aim)
+    {
+        for (var deadline = run.Played + Patience; !done(); Act())
+        {
+            if (run.Played > deadline)
+                throw new PlaytestException($"A sensible player could not {aim} in {Patience.TotalMinutes} minutes. {run.Describe()}");
+        }
+    }
+
+    private void ActOnScreen()
+    {
+        if (MenuManager.ModalPanels.FirstOrDefault(panel => panel.IsEnabled()) is { } modal)
+            Answer(modal);
+        else if (PanelBlockerWelcome.current is { } welcome)
+            Press(welcome.closeButton);
+        else if (TutorialHandler.current is { Node.ActiveInScene: true } tutorial)
+            Follow(tutorial);
+        else if (MenuManager.PanelMainMenu.IsEnabled())
+            UseMenu(MenuManager.PanelMainMenu);
+        else if (IsInDay)
+            PlayBoard();
+    }
+
+    private void WatchAd()
+    {
+        run.Journal.Note($"watch the ad {run.Ads.Showing?.Placement}");
+        run.WatchAd();
+        AdsWatched++;
+    }
+
+    /// <summary>Presses where the hand points or, when a step has a hand of another kind, in its spotlight.</summary>
+    private void Follow(TutorialHandler tutorial)
+    {
+        if (tutorial.activeStep is not { Node.ActiveInScene: true })
+            return;
+        var target = tutorial.hand is { Node.Active: true, effector: { } pointedAt } ? pointedAt : tutorial.forcedButton.Node;
+        run.Journal.Note($"follow the tutorial to {target}");
+        run.ClickAt(target.CanvasPosition);
+    }
+
+    private bool Press(Component target) => Press(target.Node);
+
+    /// <summary>Answers false, and does nothing, when the pointer cannot get at it.</summary>
+    private bool Press(Node target)
+    {
+        if (!run.CanReach(target))
+            return false;
+        run.Journal.Note($"press {GameView.NameOf(target)}");
+        run.Click(target);
+        return true;
+    }
+
+    private bool PressAnyIn(Node screen) => screen.FindAll<Button>().Exists(Press);
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Tavo.Playtest.Play;
+
+var verbs = new RootCommand("Plays Tray Day through the pointer, without a window.")
+{
+    PlayVerb.Command(),
+};
+return verbs.Parse(args).Invoke();
