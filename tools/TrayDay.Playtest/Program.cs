@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Tavo.Playtest.Monkey;
 using Tavo.Playtest.Play;
 
 var verbs = new RootCommand("Plays Tray Day through the pointer, without a window.")
 {
     PlayVerb.Command(),
+    MonkeyVerb.Command(),
 };
 return verbs.Parse(args).Invoke();

@@ -54,6 +54,8 @@ public sealed partial class GameRun : IDisposable
 
     public LocalAds Ads => services?.Ads ?? throw new InvalidOperationException("The game is not running.");
 
+    public bool IsRunning => app is not null;
+
     /// <summary>Start-up is over and the loader has gone.</summary>
     public bool IsStarted => App.Scenes.Current == 1 && !Tavo.Data.DataController.Instance.loader.Active;
 
