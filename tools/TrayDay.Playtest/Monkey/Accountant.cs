@@ -19,6 +19,9 @@ internal sealed class Accountant
 
     private readonly GameRun run;
     private bool isLoaded;
+
+    /// <summary>Those that did not come out of a damaged file below zero.</summary>
+    private string[] soundDebts = [];
     private Books? closedBooks;
     private (int Day, int Stars) lastFrame;
 
@@ -31,6 +34,7 @@ internal sealed class Accountant
         run.OnBoot += () =>
         {
             isLoaded = false;
+            soundDebts = Array.FindAll(Debts, debt => run.App.Preferences.GetInt(debt) >= 0);
             run.App.Log.Logged += OnLogged;
         };
     }
@@ -59,8 +63,8 @@ internal sealed class Accountant
         }
 
         var (coinsDue, energyDue) = StillToEarn();
-        int? served = Level.current is { } board && Prefs.InLevel.Value == 1 ? board.currentOrdersAmount : null;
-        int savedTrays = DataController.Instance.playerData.board.lines.Sum(line => line.containers.Count);
+        int? served = Prefs.InLevel.Value == 1 ? Level.current?.currentOrdersAmount : null;
+        var savedTrays = DataController.Instance.playerData.board.lines.SelectMany(line => line.containers).ToList();
         Quit();
         var before = closedBooks!;
 
@@ -69,9 +73,11 @@ internal sealed class Accountant
         run.Run(5);
 
         // Trays that the day has no use for are cleared away as it starts, for a coin each.
-        if (Level.current is { } restored)
-            coinsDue += Math.Max(savedTrays - restored.containers.Count, 0) * Game.properties.emptyContainerTrashPrice;
+        coinsDue += savedTrays.Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
         Compare(before, coinsDue, energyDue);
+
+        static bool IsOfNoUse(ContainerData tray) => Level.current is { } board
+            && (tray.tiles[0] == TileData.Empty || tray.tiles.Exists(item => item.IsFood() && !board.CheckLevelCategoriesContains(item.categoryIndex)));
     }
 
     public void Check()
@@ -81,10 +87,14 @@ internal sealed class Accountant
 
         if (Game.Coins < 0 || Game.Stars < 0 || run.Energy < 0 || Level.current?.currentTrashCapacity < 0)
             Require(false, "A balance is below zero");
-        foreach (string debt in Debts)
+        foreach (string debt in soundDebts)
             Require(run.App.Preferences.GetInt(debt) >= 0, "More was paid than was owed");
 
+        // A day counter that damage has put at its limit no longer tells one day from the next.
         var now = (run.Day, Stars: run.StarsOwned);
+        if (now.Day > IntPref.Largest)
+            starGiven = null;
+
         if (now.Stars > lastFrame.Stars)
         {
             Require(starGiven != true && now.Stars == lastFrame.Stars + 1, "A day gave more than one star");

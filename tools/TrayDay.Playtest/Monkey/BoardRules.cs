@@ -1,6 +1,8 @@
 using Tavo.Board;
 using Tavo.Orders;
 using Tavo.Playtest.Driving;
+using Tavo.Resources;
+using Tavo.UI;
 
 namespace Tavo.Playtest.Monkey;
 
@@ -44,8 +46,19 @@ internal sealed class BoardRules(GameRun run)
                 yield return (order.orderElement, "has a give button that disagrees with the board");
         }
 
-        if (board.activeOrders.Count == 0 && !Game.Instance.IsDayWon)
+        if (Game.Instance.IsDayWon || App.Current.Root.FindAll<IHoldsPause>().Exists(holder => holder.HoldsPause))
+            yield break;
+        if (Game.state == GameState.pause)
+            yield return (board, "is paused by nothing");
+        if (board.activeOrders.Count == 0)
             yield return (board, "has no customer on a day that is not won");
+        if (Earnings.Owed(Currency.Coins) + Earnings.Owed(Currency.Energy) > 0)
+            yield return (board, $"owes {Earnings.Owed(Currency.Coins)} coins and {Earnings.Owed(Currency.Energy)} energy that do not arrive on top of {Game.Coins}");
+        foreach (var (counter, balance) in new[] { (MenuManager.PanelGame.coinText, Game.Coins), (EnergyManager.current.textEnergy, EnergyManager.current.totalEnergy) })
+        {
+            if (counter.Text != $"{balance}")
+                yield return (counter, $"shows {counter.Text} for {balance}");
+        }
     }
 
     private static string? FaultOf(Container tray, Level board)

@@ -33,19 +33,31 @@ public sealed partial class MonkeyPlayer
     public string Play(TimeSpan time)
     {
         int firstDay = Begin();
-        while (run.Played < time)
-            HaveAMood(Math.Min(dice.Next(5, 40), (time - run.Played).TotalSeconds));
+        for (double left = time.TotalSeconds; left > 0;)
+        {
+            left -= HaveAMood(Math.Min(dice.Next(5, 40), left));
 
-        run.Journal.Note("the sensible player takes over");
-        int lastDay = sensible.PlayDay().Day;
+            // The next relaunch might clear a dead end away before anyone has seen it.
+            if (dice.OneIn(15))
+                HandOver();
+        }
+
+        int lastDay = HandOver();
         return $"day {firstDay} to day {lastDay}, {actions} actions, {accountant.DaysWon} days won, {quits} quits, {kills} kills, {damages} damaged files";
     }
 
-    /// <summary>For a while the monkey is more or less sensible, hasty and unlucky.</summary>
-    private void HaveAMood(double seconds)
+    private int HandOver()
     {
+        run.Journal.Note("the sensible player takes over");
+        return sensible.PlayDay().Day;
+    }
+
+    /// <summary>For a while the monkey is more or less sensible, hasty and unlucky. Returns the seconds that it took in the end.</summary>
+    private double HaveAMood(double seconds)
+    {
+        var start = run.Played;
         int sense = dice.Pick(0, 100, 400, 2000), slowest = dice.Pick(2, 12, 12, 40), mishaps = dice.Pick(0, 1, 1, 4);
-        for (var end = run.Played + TimeSpan.FromSeconds(seconds); run.Played < end; actions++)
+        for (; (run.Played - start).TotalSeconds < seconds; actions++)
         {
             string scene = Scene();
             if (run.Ads.Showing is not null && dice.OneIn(3))
@@ -58,6 +70,8 @@ public sealed partial class MonkeyPlayer
             if (Scene() != scene && dice.OneIn(25))
                 Interrupt();
         }
+
+        return (run.Played - start).TotalSeconds;
     }
 
     /// <summary>A text that changes whenever something of note has happened.</summary>
