@@ -63,7 +63,8 @@ internal sealed class Accountant
         }
 
         var (coinsDue, energyDue) = StillToEarn();
-        int? served = Prefs.InLevel.Value == 1 ? Level.current?.currentOrdersAmount : null;
+        var board = Prefs.InLevel.Value == 1 ? Level.current : null;
+        var (served, closedTrays) = (board?.currentOrdersAmount, board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
         var savedTrays = DataController.Instance.playerData.board.lines.SelectMany(line => line.containers).ToList();
         Quit();
         var before = closedBooks!;
@@ -71,13 +72,14 @@ internal sealed class Accountant
         run.Start();
         Require(served is null || served == run.Board.currentOrdersAmount, $"{served} orders were served before the quit, and are not after it");
         run.Run(5);
+        Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count, $"Of {closedTrays} closed trays, some were lost over the quit");
 
         // Trays that the day has no use for are cleared away as it starts, for a coin each.
         coinsDue += savedTrays.Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
         Compare(before, coinsDue, energyDue);
 
-        static bool IsOfNoUse(ContainerData tray) => Level.current is { } board
-            && (tray.tiles[0] == TileData.Empty || tray.tiles.Exists(item => item.IsFood() && !board.CheckLevelCategoriesContains(item.categoryIndex)));
+        static bool IsOfNoUse(ContainerData tray) => Level.current is { } today
+            && (tray.tiles[0] == TileData.Empty || tray.tiles.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
     }
 
     public void Check()

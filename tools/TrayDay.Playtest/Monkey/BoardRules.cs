@@ -14,6 +14,9 @@ internal sealed class BoardRules(GameRun run)
     /// <summary>Longer than any animation.</summary>
     private const double SecondsToSettle = 6;
 
+    /// <summary>The trays that have left the board and are still to be seen, with the number of items that they left with.</summary>
+    private readonly Dictionary<Container, int> leaving = [];
+
     private Dictionary<(Component Thing, string Fault), double> unsettledSince = [];
 
     public void Check()
@@ -26,6 +29,7 @@ internal sealed class BoardRules(GameRun run)
         CheckOrders(board);
         foreach (var tray in board.containers)
             CheckStack(tray);
+        CheckLeavingTrays(board);
         if (run.App.Frame % FramesBetweenLooks == 0)
             CheckThatThingsSettle(board);
     }
@@ -73,8 +77,10 @@ internal sealed class BoardRules(GameRun run)
             return $"has an item that hangs over slot {stray.positionIndex}";
         return null;
 
-        static bool IsHome(Tile tile) => !tile.isFloating && tile.Node.LocalPosition.Length() < 0.01f;
+        static bool IsHome(Tile tile) => !tile.isFloating && IsOverItsSlot(tile);
     }
+
+    private static bool IsOverItsSlot(Tile tile) => (tile.Node.LocalPosition with { Y = 0 }).Length() < 0.01f;
 
     private void CheckLists(Level board)
     {
@@ -114,6 +120,22 @@ internal sealed class BoardRules(GameRun run)
         }
     }
 
+    private void CheckLeavingTrays(Level board)
+    {
+        for (int i = 0; i < board.containersHolder.Children.Count; i++)
+        {
+            if (board.containersHolder.Children[i].Get<Container>() is { active: false } tray)
+                leaving.TryAdd(tray, tray.GetFullTilesCount());
+        }
+
+        foreach (var (tray, items) in leaving)
+        {
+            Require(tray.GetFullTilesCount() == items, tray, "has taken or given items after it left the board");
+            if (!tray.IsAlive())
+                leaving.Remove(tray);
+        }
+    }
+
     private void CheckSelection(Level board)
     {
         if (board.selectedContainer is not { } tray)
@@ -124,6 +146,7 @@ internal sealed class BoardRules(GameRun run)
 
         Require(tray.active && !tray.completed, tray, "is selected, and closed or gone");
         Require(board.selectedTiles.SequenceEqual(tray.SelectTilesToMove()), tray, "is selected, and what is lifted is not its top run");
+        Require(board.mouseDown || board.selectedTiles.TrueForAll(IsOverItsSlot), tray, "has items away from it that nobody drags");
     }
 
     private void CheckOrders(Level board)

@@ -108,6 +108,13 @@ public sealed partial class MonkeyPlayer
 
         Click(from.Node);
         Click(to.Node);
+
+        // A tray that has just been emptied lingers for a moment, and looks like a place to put things.
+        if (from.isEmpty && dice.OneIn(2))
+        {
+            Click(AnyTray());
+            Click(from.Node);
+        }
     }
 
     private void Hold(Node? target)

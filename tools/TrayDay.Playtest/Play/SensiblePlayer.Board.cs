@@ -62,7 +62,6 @@ public sealed partial class SensiblePlayer
 
     private bool Move(Container from, Container to)
     {
-        moves++;
         if (dice.Next(2) == 0)
             return Press(from) && Press(to);
         run.Journal.Note($"drag {GameView.NameOf(from.Node)} to {GameView.NameOf(to.Node)}");
@@ -83,16 +82,11 @@ public sealed partial class SensiblePlayer
             return;
 
         // A full board is found out by trying, which is also what brings the lesson on the trash.
-        bool hadRoom = HasRoom, hadEnergy = run.Energy > 0;
-        if (!hadRoom && toldBoardIsFull)
-        {
+        bool isFull = !HasRoom;
+        if (isFull && toldBoardIsFull)
             Press(run.Hud.trashButton);
-        }
         else if (Press(generator.button))
-        {
-            presses += hadRoom && hadEnergy ? 1 : 0;
-            toldBoardIsFull = !hadRoom;
-        }
+            toldBoardIsFull = isFull;
     }
 
     /// <summary>What the shown customers want and no closed tray holds.</summary>
@@ -111,8 +105,8 @@ public sealed partial class SensiblePlayer
             .MinBy(WorthOfTray);
         if (HasRoom || spare is null || !Board.containers.TrueForAll(IsAtRest))
             Press(run.Find("Done"));
-        else if (Press(spare) && !spare.active)
-            trashed++;
+        else
+            Press(spare);
     }
 
     /// <summary>Wanted food counts most, and food that is sorted already counts double.</summary>

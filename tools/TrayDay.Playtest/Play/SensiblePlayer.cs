@@ -1,4 +1,5 @@
 using Tavo.Board;
+using Tavo.Data;
 using Tavo.Engine.Widgets;
 using Tavo.Playtest.Driving;
 using Tavo.Tutorial;
@@ -18,9 +19,6 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
     private static readonly TimeSpan Patience = TimeSpan.FromHours(1);
 
     private readonly Random dice = new(seed);
-    private int presses;
-    private int moves;
-    private int trashed;
 
     public int AreasFinished { get; private set; }
 
@@ -34,9 +32,8 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
     {
         ReachBoard();
         int day = run.Day;
-        presses = moves = trashed = 0;
         ActUntil(() => MenuManager.PanelCompleted.btnNextLevel.Node.ActiveInScene, $"win day {day}");
-        return new DayReport(day, presses, moves, trashed, run.CoinsOwned, run.EnergyOwned, run.StarsOwned);
+        return new DayReport(day, Prefs.DealCount.Value, Prefs.MergeCount.Value, Prefs.TrashedInLevel.Value, run.CoinsOwned, run.EnergyOwned, run.StarsOwned);
     }
 
     /// <summary>Goes through whatever lies before the next open day, spending stars on the way.</summary>
