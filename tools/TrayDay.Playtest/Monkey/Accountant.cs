@@ -116,11 +116,14 @@ internal sealed class Accountant
     /// <summary>What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy.</summary>
     private static (int Coins, int Energy) StillToEarn()
     {
-        var area = Game.properties.metaAreas[Game.properties.currentAreaIndex];
-        bool giftDue = !area.completed && area.metaGroups.Skip(1).All(group => group.completed || group.metaImages.All(image => image.unlocked));
-        var gift = giftDue ? AreaReward.Parse(area.rewards) : [];
+        var save = DataController.Instance.playerData;
+        var gift = save.metaAreas.ElementAtOrDefault(save.currentAreaIndex) is { completed: false } area && area.metaGroups.Skip(1).All(IsBought)
+            ? AreaReward.Parse(area.rewards)
+            : [];
         int dayReward = Game.Instance.IsDayWon && Prefs.DayRewarded.Value == 0 ? Game.Instance.constReward : 0;
         return (Due(AreaReward.Coin, TileData.Coin) + dayReward, Due(AreaReward.Energy, TileData.Energy));
+
+        static bool IsBought(MetaImageGroup_Data group) => group.completed || group.metaImages.All(image => image.unlocked);
 
         int Due(string key, TileData item) => gift.Where(reward => reward.Key == key).Sum(reward => reward.Amount)
             + (BonusTrayReward * (Level.current?.containers.Count(tray => tray.tilePositions.TrueForAll(slot => slot.Item == item)) ?? 0));
@@ -146,7 +149,10 @@ internal sealed class Accountant
 
         // The first day starts afresh, and so may its coins.
         bool coinsAgree = Game.LevelIndex == 0 || (after.Coins >= before.Coins && after.Coins <= before.Coins + coinsDue);
-        bool energyAgrees = after.Energy >= before.Energy && after.Energy <= before.Energy + MostRegrown(before) + energyDue;
+
+        // A stock that has never been touched is full, whatever the live values now say that is.
+        bool energyAgrees = Prefs.TotalEnergy.Or(-1) < 0
+            || (after.Energy >= before.Energy && after.Energy <= before.Energy + MostRegrown(before) + energyDue);
         Require(coinsAgree && energyAgrees, $"The game quit with {before} and came back with {after}");
     }
 

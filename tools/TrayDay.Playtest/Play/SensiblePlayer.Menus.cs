@@ -45,11 +45,11 @@ public sealed partial class SensiblePlayer
 
     private void Decorate(PanelMainMenu menu)
     {
-        // No piece is on sale while one is being built or an area is being celebrated.
+        // No piece is on sale while one is being built, which is no reason to leave.
         var onSale = menu.metaArea.metaImages.FindAll(piece => piece.buttonStar.Node.ActiveInScene);
         if (onSale.Find(piece => piece.starCost <= Game.Stars) is { } affordable)
             Press(affordable.buttonStar);
-        else if (onSale.Count > 0)
+        else if (onSale.Count > 0 || menu.buttonNextArea.Active)
             PressAnyIn(menu.currentAreaPanel);
     }
 }
