@@ -79,6 +79,9 @@ public sealed class App : IDisposable
 
     internal float Delta { get; private set; }
 
+    /// <summary>The share of a physics step that has passed since the last one.</summary>
+    internal float PhysicsLead => (float)Math.Max(physicsDebt / PhysicsStep, 0);
+
     internal Random PlayDice { get; }
 
     internal Random LookDice { get; }
@@ -196,8 +199,11 @@ public sealed class App : IDisposable
         {
             foreach (var component in physicsComponents)
             {
-                if (component is Component { IsRunning: true })
-                    component.OnPhysicsStep();
+                if (component is not Component { IsRunning: true, Node: var node })
+                    continue;
+                var before = node.LocalPosition;
+                component.OnPhysicsStep();
+                node.Stride = node.LocalPosition - before;
             }
 
             Physics.ReportTriggerExits();

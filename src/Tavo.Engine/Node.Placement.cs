@@ -86,6 +86,12 @@ public sealed partial class Node
         set => Position = Space == Space.World ? value : new Vector3(Camera.ToCanvas(value), 0);
     }
 
+    /// <summary>
+    /// How far the last physics step moved the node. It is drawn on by a share of that, so that it glides evenly on a display
+    /// whose frames are not a whole number of steps.
+    /// </summary>
+    internal Vector3 Stride { get; set; }
+
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>From the node's own pixels to its parent's.</summary>
@@ -103,7 +109,8 @@ public sealed partial class Node
                 matrix *= Matrix3x2.CreateScale(MathF.Cos(turn.Y), MathF.Cos(turn.X)) * Matrix3x2.CreateRotation(turn.Z);
             }
 
-            matrix.Translation = inWorld ? Camera.ToCanvas(LocalPosition) : (AnchorPoint + LocalPosition).AsVector2();
+            var seenAt = Stride == Vector3.Zero ? LocalPosition : LocalPosition + (Stride * App.Current.PhysicsLead);
+            matrix.Translation = inWorld ? Camera.ToCanvas(seenAt) : (AnchorPoint + seenAt).AsVector2();
             return matrix;
         }
     }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Tavo.Playtest.Bench;
+using Tavo.Playtest.Gallery;
 using Tavo.Playtest.Monkey;
 using Tavo.Playtest.Play;
 
@@ -6,5 +8,7 @@ var verbs = new RootCommand("Plays Tray Day through the pointer, without a windo
 {
     PlayVerb.Command(),
     MonkeyVerb.Command(),
+    GalleryVerb.Command(),
+    BenchVerb.Command(),
 };
 return verbs.Parse(args).Invoke();

@@ -79,7 +79,7 @@ internal static class BoardViews
             return look;
         }
 
-        var next = Look("Next", Palette.Orange, "ui/lock");
+        var next = Look("Next to open", Palette.Orange, "ui/lock");
         var later = Look("Later", Palette.Stone, "ui/lock");
         var opening = Look("Opening", Palette.Green, "ui/tick").Hidden();
         opening.Picture("effects/rays", (0, -58, 190)).Node.Spins();

@@ -27,7 +27,7 @@ internal static class MenuViews
         var smallBar = decorate.Top().Bar((46, -24, 330, 38));
         var badge = decorate.Top().Badge(232, 58);
         var nextArea = bottom.TextKey("Next Area", Palette.Purple, AreaButton, icon: "ui/arrow").Does(() => Menu.OnNextAreaButtonPressed());
-        var play = bottom.TextKey("", Palette.Green, Px(1220, 946, 500, 132), icon: "ui/play").Does(() => Menu.OnPlayButtonPressed());
+        var play = bottom.TextKey("Play", Palette.Green, Px(1220, 946, 500, 132), icon: "ui/play").Does(() => Menu.OnPlayButtonPressed());
 
         var view = sheet.Sheet("Area view").Hidden();
         var heading = view.Slab(Palette.Cream, Px(960, 62, 820, 88), Kit.Round).Node;

@@ -1,5 +1,6 @@
 using Tavo.Engine;
 using Tavo.Engine.Collision;
+using Tavo.Engine.Drawing;
 using Tavo.Tests.Support;
 
 namespace Tavo.Tests.Engine;
@@ -77,10 +78,30 @@ public sealed class PhysicsTests : IDisposable
         Assert.False(trigger.Node.Active);
     }
 
+    [Fact]
+    public void A_glide_is_drawn_evenly_when_frames_are_no_whole_number_of_steps()
+    {
+        var glider = stage.Root.AddChild("Glider").Add(new Glider()).Node;
+        glider.Add(new Box());
+        var drawList = new DrawList();
+
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            stage.App.Step(1f / 144);
+            if (frame > 1)
+                Assert.Equal(frame * 10, drawList.Collect(stage.Root)[0].Transform.Translation.X, 0.05);
+        }
+    }
+
     private BoxCollider BoxAt(float x, float z, bool isTrigger = false)
     {
         var node = stage.Root.AddChild("Box", Space.World);
         (node.Layer, node.Position) = (Layer, new Vector3(x, 0, z));
         return node.Add(new BoxCollider(new Vector3(2)) { IsTrigger = isTrigger });
+    }
+
+    private sealed class Glider : Component, IEveryPhysicsStep
+    {
+        public void OnPhysicsStep() => Node.Offset += new Vector2(1440 * App.PhysicsStep, 0);
     }
 }

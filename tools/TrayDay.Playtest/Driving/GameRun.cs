@@ -14,8 +14,6 @@ public sealed partial class GameRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
-    private static readonly Typeface Typeface = new();
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tray-day-");
     private readonly int seed;
     private App? app;
@@ -23,12 +21,15 @@ public sealed partial class GameRun : IDisposable
     private SceneRenderer? renderer;
     private int launches;
 
-    public GameRun(int seed = 1)
+    /// <param name="flushToDisk">Wait for the disk at every write, as the real program does. Only a benchmark needs that.</param>
+    public GameRun(int seed = 1, bool flushToDisk = false)
     {
         this.seed = seed;
-        Data = new DataFolder(Path.Combine(folder.FullName, "data"), flushToDisk: false);
+        Data = new DataFolder(Path.Combine(folder.FullName, "data"), flushToDisk);
         Journal = new Journal(this);
     }
+
+    public static Typeface Typeface { get; } = new();
 
     public DataFolder Data { get; }
 

@@ -4,7 +4,7 @@ using Tavo.Playtest.Driving;
 namespace Tavo.Playtest.Gallery;
 
 /// <summary>Takes a picture of every screen and notable state, for a person to look through.</summary>
-public static class GalleryVerb
+internal static class GalleryVerb
 {
     public static Command Command()
     {
@@ -14,7 +14,7 @@ public static class GalleryVerb
         return command;
     }
 
-    public static int Run(DirectoryInfo folder)
+    private static int Run(DirectoryInfo folder)
     {
         folder.Create();
         var album = new Album(folder);
