@@ -42,6 +42,16 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
         }
     }
 
+    /// <summary>A part of the canvas that drawing the graphic stays within, give or take a pixel of the window.</summary>
+    public static Rect BoundsOf(Graphic graphic, in Pose pose) => graphic switch
+    {
+        Veil => Rect.Around(Vector2.Zero, Camera.CanvasSize),
+        ParticleEmitter emitter => BoundsOf(emitter.Particles),
+        Label { Text.Length: 0 } => default,
+        Label label => BoundsOf(label).Transform(pose.Transform),
+        _ => graphic.Node.Rect.Transform(pose.Transform),
+    };
+
     /// <summary>Nothing that is drawn before this graphic would be seen anywhere on the target.</summary>
     public bool Covers(in Target target, Graphic graphic, in Pose pose) =>
         pose is { Alpha: >= 1, IsTurned: false } && graphic.FillAmount >= 1 && graphic switch
@@ -59,6 +69,22 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
         flat.Dispose();
         veilEdge.Dispose();
         veilHole.Dispose();
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<Particle> particles)
+    {
+        // However a particle is turned, it stays within its diagonal.
+        Rect bounds = default;
+        foreach (ref readonly var particle in particles)
+            bounds = bounds.Union(Rect.Around(particle.Position, new Vector2(particle.Size * particle.Scale * MathF.Sqrt(2))));
+        return bounds;
+    }
+
+    private static Rect BoundsOf(Label label)
+    {
+        var (rect, text) = (label.Node.Rect, label.PreferredSize * label.Shrink);
+        float width = label.Align == TextAlign.Centre ? text.X : rect.Size.X + (2 * text.X);
+        return Rect.Around(rect.Centre, text with { X = width }).Grow((label.FontSize / 4) + label.Outline);
     }
 
     private static bool IsPlain(Box box) => box is { Radius: 0, Sheen: 0, Outline: 0, Lip: 0, FillMode: FillMode.Linear };

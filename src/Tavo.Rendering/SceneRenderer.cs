@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tavo.Engine;
 using Tavo.Engine.Drawing;
@@ -12,6 +13,9 @@ public sealed class SceneRenderer : IDisposable
     private const int CachedScreens = 6;
     private const long LeastCacheBytes = 24 << 20;
 
+    /// <summary>How far snapping and smoothing may carry a thing beyond its bounds, in pixels of the window.</summary>
+    private const float SlackPixels = 2;
+
     private static readonly SKColor BarColor = new(0x2b, 0x1a, 0x14);
     private static readonly Rect WholeCanvas = Rect.Around(Vector2.Zero, Camera.CanvasSize);
 
@@ -19,6 +23,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly PictureLibrary pictures = new();
     private readonly RasterCache cache = new();
     private readonly MotionTracker motions = new();
+    private readonly ChangeTracker changes = new();
+    private readonly List<Showing> frame = [];
     private readonly GraphicPainter painter;
 
     public SceneRenderer(Typeface typeface) => painter = new GraphicPainter(typeface, pictures, cache);
@@ -30,17 +36,33 @@ public sealed class SceneRenderer : IDisposable
     public void Preload(IEnumerable<Sprite> sprites) => pictures.Preload(sprites);
 
     /// <summary>Draws the next frame over the whole of <paramref name="canvas"/>, letterboxed.</summary>
-    public void Draw(Node root, SKCanvas canvas, int pixelWidth, int pixelHeight)
+    /// <param name="holdsLastFrame">The canvas still shows this renderer's last frame, so only what has changed is drawn.</param>
+    public void Draw(Node root, SKCanvas canvas, int pixelWidth, int pixelHeight, bool holdsLastFrame = false)
     {
-        Draw(root, new Target(canvas, new Letterbox(pixelWidth, pixelHeight), WholeCanvas), still: false);
+        var target = new Target(canvas, new Letterbox(pixelWidth, pixelHeight), WholeCanvas);
+        bool covered = Gather(root, target, still: false);
+        var changed = changes.Compare(CollectionsMarshal.AsSpan(frame));
+        if (holdsLastFrame && covered)
+        {
+            foreach (var region in changed)
+                Paint(target, region.Intersect(WholeCanvas));
+        }
+        else
+        {
+            PaintAll(target, covered);
+        }
+
         motions.EndFrame();
+        TrimCache(target);
     }
 
     /// <summary>Writes a still of the scene, in which everything is as sharp as it is at rest.</summary>
     public void SavePng(Node root, string path, int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Draw(root, new Target(surface.Canvas, new Letterbox(width, height), WholeCanvas), still: true);
+        var target = new Target(surface.Canvas, new Letterbox(width, height), WholeCanvas);
+        PaintAll(target, Gather(root, target, still: true));
+        TrimCache(target);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 6))!;
         File.WriteAllBytes(path, png.Span);
@@ -69,17 +91,40 @@ public sealed class SceneRenderer : IDisposable
         target.Canvas.ClipRect(target.Visible.Transform(target.Letterbox.CanvasToWindow).ToSkia());
     }
 
-    private void Draw(Node root, Target target, bool still)
+    /// <summary>Lists what can be seen, and answers whether the first of it hides the whole canvas.</summary>
+    private bool Gather(Node root, in Target target, bool still)
     {
         var items = drawList.Collect(root);
         int cover = LastCover(target, items, still);
-        if (cover < 0 || target.Letterbox.HasBars)
-            target.Canvas.Clear(BarColor);
-
-        Clip(target);
+        float slack = SlackPixels / target.Letterbox.Scale.X;
+        frame.Clear();
         foreach (ref readonly var item in items[Math.Max(cover, 0)..])
         {
-            var visible = item.Clip?.Intersect(WholeCanvas) ?? WholeCanvas;
+            var pose = PoseOf(item, still);
+            if (GraphicPainter.BoundsOf(item.Node.Graphic!, pose) is { HasArea: true } bounds)
+                frame.Add(new Showing(item, pose, bounds.Grow(slack)));
+        }
+
+        return cover >= 0;
+    }
+
+    private void PaintAll(in Target target, bool covered)
+    {
+        if (!covered || target.Letterbox.HasBars)
+            target.Canvas.Clear(BarColor);
+        Paint(target, WholeCanvas);
+    }
+
+    private void Paint(Target target, Rect region)
+    {
+        target = target with { Visible = region };
+        Clip(target);
+        foreach (ref readonly var showing in CollectionsMarshal.AsSpan(frame))
+        {
+            var visible = showing.Item.Clip?.Intersect(region) ?? region;
+            if (!showing.Bounds.Overlaps(visible))
+                continue;
+
             if (visible != target.Visible)
             {
                 target.Canvas.Restore();
@@ -87,10 +132,14 @@ public sealed class SceneRenderer : IDisposable
                 Clip(target);
             }
 
-            painter.Draw(target, item.Node.Graphic!, PoseOf(item, still));
+            painter.Draw(target, showing.Item.Node.Graphic!, showing.Pose);
         }
 
         target.Canvas.Restore();
+    }
+
+    private void TrimCache(in Target target)
+    {
         var viewport = target.Letterbox.Viewport.Size;
         cache.EndFrame(Math.Max(LeastCacheBytes, (long)(viewport.X * viewport.Y) * sizeof(uint) * CachedScreens));
     }

@@ -32,7 +32,7 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
         where T : struct, IArtwork
     {
         var bounds = place.Transform(pose.Transform);
-        if (fill.Amount <= 0 || pose.Alpha <= 0 || !HasArea(place) || !HasArea(bounds) || !bounds.Overlaps(target.Visible))
+        if (fill.Amount <= 0 || pose.Alpha <= 0 || !place.HasArea || !bounds.HasArea)
             return;
 
         var raster = RasterFor(target, artwork, place, pose);
@@ -53,8 +53,6 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
     }
 
     public void Dispose() => paint.Dispose();
-
-    private static bool HasArea(Rect rect) => Vector2.GreaterThanAll(rect.Size, Vector2.Zero);
 
     // Steps are powers of two, so step 1 is the very raster that the thing will rest in, and none is shrunk by much more than half.
     private static float StepFor(Vector2 scale, Vector2 unscaledPixels, in Letterbox letterbox)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tavo.Engine.Drawing;
 
 /// <summary>A node as it is seen: <paramref name="Transform"/> leads from its own pixels to the canvas, where <paramref name="Clip"/> lies.</summary>
-public readonly record struct DrawItem(Node Node, Matrix3x2 Transform, float Alpha, Rect? Clip);
+public readonly record struct DrawItem(Node Node, Matrix3x2 Transform, float Alpha, Rect? Clip, int Order);
 
 /// <summary>Flattens the scene, back to front, for drawing and for finding what the pointer is on. Reused, it allocates nothing.</summary>
 public sealed class DrawList
@@ -26,7 +26,7 @@ public sealed class DrawList
         var blockers = Flatten(root, pointer: true);
         for (int i = blockers.Length - 1; i >= 0; i--)
         {
-            var (node, transform, _, clip) = blockers[i];
+            var (node, transform, _, clip, _) = blockers[i];
             if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal) && node.Rect.Contains(Vector2.Transform(point, toLocal)))
                 return node;
         }
@@ -56,7 +56,7 @@ public sealed class DrawList
         if (forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
         {
             keys.Add(((long)order << 32) + items.Count);
-            items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip));
+            items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip, order));
         }
 
         if (node.ClipsChildren)

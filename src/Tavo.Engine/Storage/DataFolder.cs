@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Tavo.Engine.Storage;
@@ -64,11 +65,12 @@ public sealed class DataFolder : IDisposable
     public bool Write(string name, string text)
     {
         string path = PathOf(name), draft = path + ".tmp";
+        using var bytes = MemoryPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
         {
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Write(bytes.Memory.Span[..Encoding.UTF8.GetBytes(text, bytes.Memory.Span)]);
                 stream.Flush(flushToDisk);
             }
 

@@ -47,6 +47,9 @@ internal sealed unsafe class WindowInput(Window window, App app, QuitRequest qui
 
     private void Handle(in SDL_Event e)
     {
+        if (e.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+            window.ForgetPixels();
+
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

@@ -26,6 +26,8 @@ internal sealed unsafe class CpuSurface : ISurface
 
     public string Name => "the CPU";
 
+    public bool KeepsPixels => true;
+
     public SKCanvas? BeginFrame(out SKSizeI size)
     {
         size = default;

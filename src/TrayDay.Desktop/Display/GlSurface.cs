@@ -58,6 +58,8 @@ internal sealed unsafe class GlSurface : ISurface
         return null;
     }
 
+    public bool KeepsPixels => false;
+
     public SKCanvas? BeginFrame(out SKSizeI size)
     {
         int width, height;

@@ -14,6 +14,8 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly Vector2 UsualSize = new(1280, 720);
 
+    private SKCanvas? lastDrawnOn;
+
     /// <summary>Makes the window, hidden until <see cref="Show"/>.</summary>
     /// <exception cref="PlatformException">There is no display, or no window can be had on it.</exception>
     public Window(string title)
@@ -91,9 +93,13 @@ internal sealed unsafe class Window : IDisposable
     {
         if (Surface.BeginFrame(out var size) is not { } canvas)
             return;
-        renderer.Draw(root, canvas, size.Width, size.Height);
+        renderer.Draw(root, canvas, size.Width, size.Height, holdsLastFrame: Surface.KeepsPixels && canvas == lastDrawnOn);
+        lastDrawnOn = canvas;
         Surface.Present();
     }
+
+    /// <summary>Whatever the system does to the window may cost it its pixels, so the next frame is drawn whole.</summary>
+    public void ForgetPixels() => lastDrawnOn = null;
 
     public void Dispose()
     {

@@ -18,12 +18,15 @@ public static class SaveFormat
     // The file never goes into a web page, so "Café" and "+" stay as they are.
     private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // The file is written after nearly every action, always on the main thread.
+    private static readonly ArrayBufferWriter<byte> Scratch = new();
+
     public static string Write(PlayerData data)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, Readable))
+        Scratch.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(Scratch, Readable))
             JsonSerializer.Serialize(json, data, SaveJson.Default.PlayerData);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return Encoding.UTF8.GetString(Scratch.WrittenSpan);
     }
 
     public static PlayerData Copy(PlayerData data) => Player(JsonElement.Parse(Write(data)));

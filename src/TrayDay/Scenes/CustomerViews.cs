@@ -35,6 +35,8 @@ internal static class CustomerViews
         var price = holder.Slab(Palette.Cream, (4, ButtonsY, 136, 50), Kit.Round).Node;
         var give = holder.TextKey("Give", Palette.Green, Give);
         var giveForAd = holder.TextKey("Give", Palette.Purple, Give, icon: "ui/ad");
+        give.Top().Breathes(0.07f);
+        giveForAd.Top().Breathes(0.07f);
 
         var vip = holder.Group("VIP").Hidden();
         vip.Picture("ui/crown", (BubbleX + 132, 88, 62)).Node.Rotation = new Vector3(0, 0, -18);
@@ -76,7 +78,7 @@ internal static class CustomerViews
         var rays = holder.Picture("effects/rays", (FaceX, 14, 290));
         rays.Color = color;
         rays.Node.SortOrder = Depth.Board;
-        return rays.Node.Hidden().Spins();
+        return rays.Node.Hidden().PopsIn();
     }
 
     private static Image Food()

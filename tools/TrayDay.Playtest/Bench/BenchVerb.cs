@@ -72,16 +72,22 @@ internal static class BenchVerb
         var idle = meter.Record(() => game.Run(MeasuredSeconds));
         var paying = meter.Record(RainCoins);
         var floor = DrawingFloor.Measure(meter.Canvas, paying.Count);
+        meter.DrawsChangesOnly = false;
+        var whole = meter.Record(RainCoins);
+        meter.DrawsChangesOnly = true;
 
         goals.Spread("update, 24 trays with coins in flight", paying.Select(frame => frame.Update), "ms", goalForMedian: 0.3);
         goals.Spread("drawing floor: a backdrop and 250 bitmaps", floor, "ms");
         goals.Spread("drawing at 1280x720, idle", idle.Select(frame => frame.Draw), "ms");
         goals.Spread("drawing at 1280x720, coins in flight", paying.Select(frame => frame.Draw), "ms");
+        goals.Spread("drawing at 1280x720, coins in flight, every pixel anew", whole.Select(frame => frame.Draw), "ms");
         goals.AtMost("drawing with coins in flight, over the floor", Goals.Median(paying.Select(frame => frame.Draw)) / Goals.Median(floor), 1.25, "times");
         goals.AtMost("allocated a frame, idle", idle.Average(frame => frame.Bytes), 100, "bytes");
 
         var player = new SensiblePlayer(game);
-        goals.AtMost("allocated a frame, a whole day of play", meter.Record(() => player.PlayDay()).Average(frame => frame.Bytes), 2048, "bytes");
+        var day = meter.Record(() => player.PlayDay());
+        goals.Spread("update and drawing, a whole day of play", day.Select(frame => frame.Total), "ms");
+        goals.AtMost("allocated a frame, a whole day of play", day.Average(frame => frame.Bytes), 2048, "bytes");
 
         // As many coins as a customer with three foods pays, every second.
         void RainCoins()

@@ -25,6 +25,9 @@ internal sealed class FrameMeter(GameRun game) : IDisposable
 
     public SKCanvas Canvas => surface.Canvas;
 
+    /// <summary>Off, every frame is drawn whole, as after a resize.</summary>
+    public bool DrawsChangesOnly { get; set; } = true;
+
     /// <summary>Starts to follow the app that is running now.</summary>
     public void Attach()
     {
@@ -49,7 +52,7 @@ internal sealed class FrameMeter(GameRun game) : IDisposable
     private void Draw()
     {
         long updated = Stopwatch.GetTimestamp();
-        renderer.Draw(game.App.Root, Canvas, Width, Height);
+        renderer.Draw(game.App.Root, Canvas, Width, Height, holdsLastFrame: DrawsChangesOnly);
         frames.Add(new FrameCost(
             Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds,
             Stopwatch.GetElapsedTime(updated).TotalMilliseconds,
