@@ -49,7 +49,8 @@ public static class GameView
             List<string> lines = [$"Day {run.Day} in {Game.state}, {Game.Coins} coins, {run.Energy} energy, showing {string.Join(", ", panels)}."];
             if (Level.current is { } board)
             {
-                lines.AddRange(board.activeOrders.Select(order => "order of " + string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)))));
+                lines.AddRange(board.activeOrders
+                    .Select(order => "order of " + string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)))));
                 lines.AddRange(board.lineContainers.SelectMany(line => line).Select(tray => $"{NameOf(tray.Node)} at x {tray.Node.CanvasPosition.X:F0}"));
             }
 

@@ -56,9 +56,11 @@ internal sealed class BoardRules(GameRun run)
             yield return (board, "is paused by nothing");
         if (board.activeOrders.Count == 0)
             yield return (board, "has no customer on a day that is not won");
-        if (Earnings.Owed(Currency.Coins) + Earnings.Owed(Currency.Energy) > 0)
-            yield return (board, $"owes {Earnings.Owed(Currency.Coins)} coins and {Earnings.Owed(Currency.Energy)} energy that do not arrive on top of {Game.Coins}");
-        foreach (var (counter, balance) in new[] { (MenuManager.PanelGame.coinText, Game.Coins), (EnergyManager.current.textEnergy, EnergyManager.current.totalEnergy) })
+        if ((Earnings.Owed(Currency.Coins), Earnings.Owed(Currency.Energy)) is not (0, 0) and var (coinsOwed, energyOwed))
+            yield return (board, $"owes {coinsOwed} coins and {energyOwed} energy that do not arrive on top of {Game.Coins}");
+
+        var energy = EnergyManager.current;
+        foreach (var (counter, balance) in new[] { (MenuManager.PanelGame.coinText, Game.Coins), (energy.textEnergy, energy.totalEnergy) })
         {
             if (counter.Text != $"{balance}")
                 yield return (counter, $"shows {counter.Text} for {balance}");
