@@ -68,7 +68,9 @@ public sealed class App : IDisposable
 
     public Physics Physics { get; } = new();
 
-    /// <summary>The node that covers the game, if any. While it is set, game time stands still and only its components get frames.</summary>
+    /// <summary>
+    /// The node that covers the game, if any. While it is set, game time stands still and only its components get frames.
+    /// </summary>
     public Node? Cover { get; private set; }
 
     public long Frame { get; private set; }
@@ -131,7 +133,9 @@ public sealed class App : IDisposable
         Preferences.Flush();
     }
 
-    /// <summary>Ends the run without a word to the game, as a killed process would. Call <see cref="Quit"/> first for a clean end.</summary>
+    /// <summary>
+    /// Ends the run without a word to the game, as a killed process would. Call <see cref="Quit"/> first for a clean end.
+    /// </summary>
     public void Dispose()
     {
         Root.Abandon();

@@ -72,7 +72,9 @@ public sealed partial class Node(string name, Space space = Space.Canvas) : IMor
         return child;
     }
 
-    /// <summary>Makes this node the last child of <paramref name="parent"/>, keeping either its local position or its place in the scene.</summary>
+    /// <summary>
+    /// Makes this node the last child of <paramref name="parent"/>, keeping either its local position or its place in the scene.
+    /// </summary>
     public void SetParent(Node parent, bool keepPlace = false)
     {
         var place = keepPlace ? Position : default;
@@ -113,7 +115,7 @@ public sealed partial class Node(string name, Space space = Space.Canvas) : IMor
 
     /// <summary>The first component of a kind on this node or below it, which has to be there.</summary>
     public T Find<T>()
-        where T : class => FindAll<T>() is [var first, ..] ? first : throw new InvalidOperationException($"{Name} holds no {typeof(T).Name}.");
+        where T : class => FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"{Name} holds no {typeof(T).Name}.");
 
     /// <summary>Spares the top-level node that this one belongs to when another scene is loaded.</summary>
     public void KeepAcrossScenes()

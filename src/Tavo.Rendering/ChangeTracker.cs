@@ -8,7 +8,9 @@ namespace Tavo.Rendering;
 /// <summary>An item of this frame, how it is shown, and the part of the canvas that it may touch.</summary>
 internal readonly record struct Showing(DrawItem Item, Pose Pose, Rect Bounds);
 
-/// <summary>Finds the parts of the canvas that differ from the frame before, by comparing everything that decides a node's pixels.</summary>
+/// <summary>
+/// Finds the parts of the canvas that differ from the frame before, by comparing everything that decides a node's pixels.
+/// </summary>
 internal sealed class ChangeTracker
 {
     /// <summary>Each region costs a pass over the scene, so beyond this many they are drawn as one.</summary>
@@ -26,7 +28,8 @@ internal sealed class ChangeTracker
         foreach (ref readonly var showing in frame)
         {
             var node = showing.Item.Node;
-            var look = now[node] = new Look(showing, node.Rect, below, node.Graphic!.Color, node.Graphic.FillAmount, ContentOf(node.Graphic));
+            var look = now[node] = new Look(
+                showing, node.Rect, below, node.Graphic!.Color, node.Graphic.FillAmount, ContentOf(node.Graphic));
             below = node;
 
             // Particles move about inside bounds that may stay the same.

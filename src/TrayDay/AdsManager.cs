@@ -4,7 +4,9 @@ using Tavo.Services;
 
 namespace Tavo;
 
-/// <summary>The one way the game shows ads: it keeps the interstitial's gates, reports each showing and drives the banner channels.</summary>
+/// <summary>
+/// The one way the game shows ads: it keeps the interstitial's gates, reports each showing and drives the banner channels.
+/// </summary>
 public sealed class AdsManager : Singleton<AdsManager>
 {
     public GameEvent? onBannerHide;

@@ -18,7 +18,8 @@ public sealed partial class AnalyticsManager
 
     public Reward GetMissionReward()
     {
-        CurrencyAmount[] all = [new("coin", "soft", metaCoinReward), new("energy", "soft", metaEnergyReward), new("trash", "soft", metaTrashReward)];
+        CurrencyAmount[] all =
+            [new("coin", "soft", metaCoinReward), new("energy", "soft", metaEnergyReward), new("trash", "soft", metaTrashReward)];
         return new Reward(Array.FindAll(all, entry => entry.Amount > 0));
     }
 
@@ -84,7 +85,8 @@ public sealed partial class AnalyticsManager
 
         return new Payload
         {
-            ["gameplay_data"] = new Payload { ["time_in_level"] = additionalData.time_in_level, ["target_score"] = Board.property.orderCount },
+            ["gameplay_data"] =
+                new Payload { ["time_in_level"] = additionalData.time_in_level, ["target_score"] = Board.property.orderCount },
             ["moves_data"] = new Payload { ["used_moves"] = Prefs.TrashedInLevel.Value },
             ["economy_data"] = economy,
             ["items_data"] = items,

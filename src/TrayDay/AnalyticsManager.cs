@@ -102,7 +102,8 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
     public void SendOrdersServedEvent(int items_count_in_order, int order_reward)
     {
         m_last_order_reward = order_reward;
-        Publisher.MissionStep(MainMission, UserScore, GetMissionStepAdditionalData(items_count_in_order, order_reward), GetReward(order_reward));
+        Publisher.MissionStep(
+            MainMission, UserScore, GetMissionStepAdditionalData(items_count_in_order, order_reward), GetReward(order_reward));
     }
 
     public void SendTutorialStep(int _step)

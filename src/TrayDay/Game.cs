@@ -47,7 +47,9 @@ public sealed partial class Game : Singleton<Game>
         set => Instance.gate = Instance.IsDayWon ? GameState.pause : value;
     }
 
-    /// <summary>On the first day coins are only stored along with another counter, because that day starts afresh after a relaunch.</summary>
+    /// <summary>
+    /// On the first day coins are only stored along with another counter, because that day starts afresh after a relaunch.
+    /// </summary>
     public static int Coins
     {
         get => Player.coins;

@@ -1,6 +1,8 @@
 namespace Tavo;
 
-/// <summary>The base of a manager: the first one made is the instance, later ones destroy themselves, and it survives scene loads.</summary>
+/// <summary>
+/// The base of a manager: the first one made is the instance, later ones destroy themselves, and it survives scene loads.
+/// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {

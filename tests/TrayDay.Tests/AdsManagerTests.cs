@@ -122,5 +122,6 @@ public class AdsManagerTests
         Assert.Equal((false, false), BannerAndStrip(game));
     }
 
-    private static (bool, bool) BannerAndStrip(GameRun game) => (game.FindAll("Banner").Count > 0, game.App.Root.Find<BannerUI>().Node.Active);
+    private static (bool, bool) BannerAndStrip(GameRun game) =>
+        (game.FindAll("Banner").Count > 0, game.App.Root.Find<BannerUI>().Node.Active);
 }

@@ -22,7 +22,8 @@ public class AnalyticsManagerTests
     [Fact]
     public void A_day_is_reported_in_order_from_its_start_to_its_win_with_every_balance_and_counter()
     {
-        using var game = HalfPlayedDay().WithOrders("burger fries").WithTrays("burger*5", "fries*5", "fries*2").WithLive("show_banner", "False")
+        using var game = HalfPlayedDay().WithOrders("burger fries").WithTrays("burger*5", "fries*5", "fries*2")
+            .WithLive("show_banner", "False")
             .WithPreference("totalEnergy", 80).WithPreference("stars", 7).WithPreference("stars_earned", 2).Start();
         game.RunUntil(() => AnalyticsManager.Instance.additionalData.time_in_level == 75);
 
@@ -124,7 +125,8 @@ public class AnalyticsManagerTests
     [Fact]
     public void A_purchase_is_reported_with_its_day_and_what_it_left()
     {
-        using var game = Table.OnDay(12).WithLive("show_banner", "False").WithPreference("tutorialCompleted", 1).WithPreference("coins", 250)
+        using var game = Table.OnDay(12).WithLive("show_banner", "False").WithPreference("tutorialCompleted", 1)
+            .WithPreference("coins", 250)
             .WithSave(save => save.freeEnergyOfferUsed = true).Start();
         game.Click(game.Find("Buy energy"));
         int before = game.Reported.Count;
@@ -132,7 +134,8 @@ public class AnalyticsManagerTests
         game.Run(0.5f).Click(game.Find("Buy"));
         game.Run(0.3f);
 
-        Assert.Equal(["level_12_energy_offer_premium_purchased", "energy_offer_premium_purchased", "economy energy"], game.Reported.Skip(before));
+        Assert.Equal(
+            ["level_12_energy_offer_premium_purchased", "energy_offer_premium_purchased", "economy energy"], game.Reported.Skip(before));
         Assert.Contains("energy_offer_premium_purchased, level 12", game.Log);
         Assert.Equal(
             Compact("""
@@ -157,12 +160,15 @@ public class AnalyticsManagerTests
         Assert.Equal(
             """[{"currency":"coin","type":"soft","amount":150},{"currency":"energy","type":"soft","amount":50}]""",
             game.Analytics[^1]["reward"]!.ToJsonString());
-        Assert.Equal((2, 1), ((int?)game.StoredPreferences["current_meta_id"], (int?)game.StoredPreferences["current_area_completed_event_sent"]));
+        Assert.Equal(
+            (2, 1), ((int?)game.StoredPreferences["current_meta_id"], (int?)game.StoredPreferences["current_area_completed_event_sent"]));
     }
 
     /// <summary>Day 3 after 70 seconds, with the counters at 10, 11, 12 and 13.</summary>
     private static Table HalfPlayedDay() => Counters.Index()
-        .Aggregate(Table.OnDay(3).WithPreference("time_in_level", 70), (table, counter) => table.WithPreference(counter.Item, 10 + counter.Index));
+        .Aggregate(
+            Table.OnDay(3).WithPreference("time_in_level", 70), (table, counter) => table.WithPreference(counter.Item, 10 + counter.Index));
 
-    private static IEnumerable<int> StoredCounters(GameRun game) => Counters.Append("time_in_level").Select(key => (int)game.StoredPreferences[key]!);
+    private static IEnumerable<int> StoredCounters(GameRun game) =>
+        Counters.Append("time_in_level").Select(key => (int)game.StoredPreferences[key]!);
 }

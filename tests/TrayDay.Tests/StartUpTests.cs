@@ -89,7 +89,8 @@ public class StartUpTests
     [InlineData(4, "False", 3, 0, false)]
     [InlineData(2, "True", 0, 0, true)]
     [InlineData(1, "True", 0, 0, false)]
-    public void A_launch_opens_the_menu_only_between_days_and_once_the_areas_have_begun(int day, string show, int after, int inLevel, bool menu)
+    public void A_launch_opens_the_menu_only_between_days_and_once_the_areas_have_begun(
+        int day, string show, int after, int inLevel, bool menu)
     {
         using var game = Table.OnDay(day).WithLive("show_meta", show).WithLive("first_meta_level_after", after)
             .WithPreference("in_level", inLevel).Start();
@@ -114,7 +115,8 @@ public class StartUpTests
 
         game.SetLiveValue("experiment_name", "n/a").Relaunch().Relaunch();
 
-        Assert.Equal(["ab_cohort prices", "clear_ab_cohort prices"], game.Reported.Where(call => call.EndsWith("prices", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["ab_cohort prices", "clear_ab_cohort prices"], game.Reported.Where(call => call.EndsWith("prices", StringComparison.Ordinal)));
     }
 
     private sealed class NoLiveValues(Task<bool> fetch) : ILiveOps

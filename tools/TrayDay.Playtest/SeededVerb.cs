@@ -7,7 +7,9 @@ namespace Tavo.Playtest;
 /// <summary>A verb that plays one run for each of some seeds, and tells how to repeat those that fail.</summary>
 internal sealed class SeededVerb : Command
 {
-    private readonly Option<int> firstSeed = new("--seed") { HelpName = "S", Description = "The first seed.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> firstSeed = new(
+        "--seed")
+    { HelpName = "S", Description = "The first seed.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> seedCount = Count("--seeds", "K", "How many seeds in a row to run.", 1);
 
     public SeededVerb(string name, string description, Option<int> length)
@@ -53,7 +55,8 @@ internal sealed class SeededVerb : Command
             played += run.Played;
         }
 
-        Console.WriteLine($"{count - failed.Count} of {count} seeds passed: {played.TotalMinutes:F0} minutes at {played / watch.Elapsed:F0} times real time.");
+        Console.WriteLine($"{count - failed.Count} of {count} seeds passed: "
+            + $"{played.TotalMinutes:F0} minutes at {played / watch.Elapsed:F0} times real time.");
         if (failed.Count == 0)
             return 0;
         Console.Error.WriteLine($"Failed seeds: {string.Join(' ', failed)}");

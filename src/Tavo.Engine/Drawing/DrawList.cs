@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Tavo.Engine.Drawing;
 
-/// <summary>A node as it is seen: <paramref name="Transform"/> leads from its own pixels to the canvas, where <paramref name="Clip"/> lies.</summary>
+/// <summary>
+/// A node as it is seen: <paramref name="Transform"/> leads from its own pixels to the canvas, where <paramref name="Clip"/>
+/// lies.
+/// </summary>
 public readonly record struct DrawItem(Node Node, Matrix3x2 Transform, float Alpha, Rect? Clip, int Order);
 
 /// <summary>Flattens the scene, back to front, for drawing and for finding what the pointer is on. Reused, it allocates nothing.</summary>
@@ -27,7 +30,8 @@ public sealed class DrawList
         for (int i = blockers.Length - 1; i >= 0; i--)
         {
             var (node, transform, _, clip, _) = blockers[i];
-            if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal) && node.Rect.Contains(Vector2.Transform(point, toLocal)))
+            if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal)
+                && node.Rect.Contains(Vector2.Transform(point, toLocal)))
                 return node;
         }
 

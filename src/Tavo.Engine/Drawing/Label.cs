@@ -9,7 +9,9 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Text, centred vertically in its node's rectangle. Text that is too wide wraps if it may, and otherwise shrinks to fit.</summary>
+/// <summary>
+/// Text, centred vertically in its node's rectangle. Text that is too wide wraps if it may, and otherwise shrinks to fit.
+/// </summary>
 public sealed class Label : Graphic
 {
     /// <summary>The distance between two lines, as a share of the font size.</summary>

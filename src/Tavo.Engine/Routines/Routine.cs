@@ -23,7 +23,8 @@ public sealed class Routine
 
     public void Stop() => ended = true;
 
-    internal bool IsDue(double time, long frame) => frame > lastFrame && time >= dueTime - Slack && (steps.Current.Condition?.Invoke() ?? true);
+    internal bool IsDue(double time, long frame) =>
+        frame > lastFrame && time >= dueTime - Slack && (steps.Current.Condition?.Invoke() ?? true);
 
     internal void Advance(double time, long frame)
     {

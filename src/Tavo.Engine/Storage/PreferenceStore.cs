@@ -76,8 +76,8 @@ public sealed class PreferenceStore
             {
                 if (member.Value.ValueKind == JsonValueKind.String)
                     parsed[member.Name] = new Entry(null, member.Value.GetString());
-                else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.GetDouble() is var number && double.IsFinite(number))
-                    parsed[member.Name] = new Entry(number, null);
+                else if (member.Value.ValueKind == JsonValueKind.Number && double.IsFinite(member.Value.GetDouble()))
+                    parsed[member.Name] = new Entry(member.Value.GetDouble(), null);
                 else
                     GameLog.Error($"{FileName}: \"{member.Name}\" is neither a number nor a text and was dropped");
             }

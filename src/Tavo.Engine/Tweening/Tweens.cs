@@ -24,10 +24,10 @@ public static class Tweens
         return t => node.WorldPosition = Arc(from, worldPosition, power, t);
     });
 
-    public static Tween LocalJumpTo(this Node node, Vector3 localPosition, float power, float seconds) => Tween.Start(node, node, seconds, () =>
+    public static Tween LocalJumpTo(this Node node, Vector3 place, float power, float seconds) => Tween.Start(node, node, seconds, () =>
     {
         var from = node.LocalPosition;
-        return t => node.LocalPosition = Arc(from, localPosition, power, t);
+        return t => node.LocalPosition = Arc(from, place, power, t);
     });
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) => Tween.Start(node, node, seconds, () =>

@@ -6,7 +6,8 @@ internal sealed class LocalRemoteConfig(ILiveOps liveOps, INetwork network) : IR
     private Dictionary<string, string> fallbacks = [];
     private bool activated;
 
-    public void SetDefaults(IEnumerable<KeyValuePair<string, string>> defaults) => fallbacks = defaults.DistinctBy(pair => pair.Key).ToDictionary();
+    public void SetDefaults(IEnumerable<KeyValuePair<string, string>> defaults) =>
+        fallbacks = defaults.DistinctBy(pair => pair.Key).ToDictionary();
 
     public void Fetch(TimeSpan cacheAge, Action<FetchStatus> done) => done(network.IsReachable ? FetchStatus.Success : FetchStatus.Failure);
 

@@ -17,6 +17,9 @@ internal sealed class ServiceSettings
     public string AdvertisingId { get; set; } = "";
 }
 
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, RespectNullableAnnotations = true)]
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    WriteIndented = true,
+    RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(ServiceSettings))]
 internal sealed partial class ServiceSettingsJson : JsonSerializerContext;

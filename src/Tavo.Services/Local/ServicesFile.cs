@@ -4,7 +4,9 @@ using Tavo.Engine.Storage;
 
 namespace Tavo.Services.Local;
 
-/// <summary>Makes services.json on the first run and follows its changes. A malformed file is left as it is, and the defaults apply.</summary>
+/// <summary>
+/// Makes services.json on the first run and follows its changes. A malformed file is left as it is, and the defaults apply.
+/// </summary>
 internal sealed class ServicesFile
 {
     private const string FileName = "services.json";
@@ -50,7 +52,8 @@ internal sealed class ServicesFile
             if (now == text)
                 return Settings;
             text = now;
-            Settings = JsonSerializer.Deserialize(now, ServiceSettingsJson.Default.ServiceSettings) ?? throw new JsonException("It holds nothing.");
+            Settings = JsonSerializer.Deserialize(now, ServiceSettingsJson.Default.ServiceSettings)
+                ?? throw new JsonException("It holds nothing.");
         }
         catch (Exception error) when (error is JsonException || DataFolder.IsFileError(error))
         {

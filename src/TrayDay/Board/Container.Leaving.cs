@@ -55,7 +55,8 @@ public sealed partial class Container
     private void JumpToTrash()
     {
         var hud = MenuManager.PanelGame;
-        var coins = Game.Instance.earnings.Record(Currency.Coins, completed ? Tuning.completedContainerTrashPrice : Tuning.emptyContainerTrashPrice);
+        int price = completed ? Tuning.completedContainerTrashPrice : Tuning.emptyContainerTrashPrice;
+        var coins = Game.Instance.earnings.Record(Currency.Coins, price);
         FlyTo(hud.trashButton.Node.WorldPosition, power: 2, 0.5f).OnComplete(() => hud.ContainerTrashedCoins(hud.trashButton.Node, coins));
     }
 

@@ -217,7 +217,8 @@ public sealed partial class Container
             _ => null,
         };
         m_special_countdown_stopped = true;
-        AdsManager.Instance.TryShowRewarded($"rv_{BoxKind.Name}", RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
+        AdsManager.Instance.TryShowRewarded(
+            $"rv_{BoxKind.Name}", RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
     }
 
     /// <summary>Opens the box. One of food closes again as a tray to serve; one of coins or energy cashes in at once.</summary>

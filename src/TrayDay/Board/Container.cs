@@ -57,7 +57,9 @@ public sealed partial class Container : Component
 
     private static Level Board => Game.currentLevel;
 
-    /// <summary>Joins the board and fills the slots: from saved data if given, else at random from one category, or from all with -1.</summary>
+    /// <summary>
+    /// Joins the board and fills the slots: from saved data if given, else at random from one category, or from all with -1.
+    /// </summary>
     public void Init(int categoryIndex, ContainerData? containerData)
     {
         active = true;

@@ -19,7 +19,8 @@ public sealed partial class Level
         var pool = property.levelCategories;
         return pool[DrawFavouring(i => IsWanted(pool[i]), pool.Count, Tuning.weightOfTilesInActiveOrders, onlyFromActiveOrders)];
 
-        bool IsWanted(int category) => activeOrders.Exists(order => order.orderTargets.Exists(target => target.Item.categoryIndex == category));
+        bool IsWanted(int category) => activeOrders.Exists(
+            order => order.orderTargets.Exists(target => target.Item.categoryIndex == category));
     }
 
     public int GetRandomPossibleTileIndexForCategory(int category, bool onlyFromActiveOrders) => DrawFavouring(

@@ -60,7 +60,9 @@ public sealed partial class Level
             ChangeOrder_Random(order, CustomerType.rewarded, GetRandomCustomerRewardType_ForRewardedCustomer());
     }
 
-    /// <summary>Shows the first few open orders and parks the rest. On the way an order may be replaced, and more may be appended.</summary>
+    /// <summary>
+    /// Shows the first few open orders and parks the rest. On the way an order may be replaced, and more may be appended.
+    /// </summary>
     public void SwitchActiveOrders(bool forStart)
     {
         for (int i = 0, open = 0; i < orders.Count; i++)

@@ -49,7 +49,9 @@ public sealed partial class Level
 
     // A tray is judged by its lowest food, so one with only coins and energy belongs in any day.
     private bool IsOutOfPlace(Container tray) =>
-        tray.tilePositions.Find(slot => slot.Item.IsFood()) is { } lowest ? !CheckLevelCategoriesContains(lowest.Item.categoryIndex) : tray.isEmpty;
+        tray.tilePositions.Find(slot => slot.Item.IsFood()) is { } lowest
+            ? !CheckLevelCategoriesContains(lowest.Item.categoryIndex)
+            : tray.isEmpty;
 
     private void SetUpStartBoard()
     {

@@ -76,7 +76,8 @@ public static class SaveFormat
     private static LineData Line(JsonElement json) =>
         new() { containers = json.List("containers", tray => new ContainerData { tiles = tray.List("tiles", Slot) }) };
 
-    private static TileData Slot(JsonElement json) => new(json.Index("tileIndex"), json.Index("categoryIndex"), (TileType)json.Index("tileType"));
+    private static TileData Slot(JsonElement json) =>
+        new(json.Index("tileIndex"), json.Index("categoryIndex"), (TileType)json.Index("tileType"));
 
     private static MetaArea_Data Area(JsonElement json) => new()
     {

@@ -47,14 +47,15 @@ public static class SaveRepair
 
         // The good items close ranks, so that no hole is left in the stack.
         foreach (var tray in trays)
-            tray.tiles = [.. tray.tiles.Where(tuning.Knows).Concat(Enumerable.Repeat(TileData.Empty, tray.tiles.Count)).Take(tray.tiles.Count)];
+            tray.tiles.AddRange(Enumerable.Repeat(TileData.Empty, tray.tiles.RemoveAll(item => !tuning.Knows(item))));
     }
 
     private static MetaArea_Data RepairArea(MetaArea_Data? saved, MetaArea_Data fresh)
     {
         if (saved is null)
             return fresh;
-        if (saved is { areaName.Length: > 0, rewards.Length: > 0 } && saved.areaIndexInMenu == fresh.areaIndexInMenu && HasSamePictures(saved, fresh))
+        if (saved is { areaName.Length: > 0, rewards.Length: > 0 } && saved.areaIndexInMenu == fresh.areaIndexInMenu
+            && HasSamePictures(saved, fresh))
             return saved;
 
         fresh.completed = saved.completed;
@@ -72,5 +73,6 @@ public static class SaveRepair
         saved.metaGroups.Length == fresh.metaGroups.Length && Pictures(saved).SequenceEqual(Pictures(fresh));
 
     private static IEnumerable<(int Group, string Name, int Index, int Cost, bool IsBackground)> Pictures(MetaArea_Data area) =>
-        area.metaGroups.SelectMany((group, g) => group.metaImages.Select(image => (g, image.name, image.index, image.starCost, image.isBackground)));
+        area.metaGroups.SelectMany(
+            (group, g) => group.metaImages.Select(image => (g, image.name, image.index, image.starCost, image.isBackground)));
 }

@@ -23,7 +23,9 @@ public sealed partial class PanelGame : BasePanel
     public required Label moveCountText;
     public required Label timerText;
 
-    /// <summary>The parts that are hidden together on the first day and behind some cards. The second holds the generators and the trash.</summary>
+    /// <summary>
+    /// The parts that are hidden together on the first day and behind some cards. The second holds the generators and the trash.
+    /// </summary>
     public required List<Node> toggleObjects;
 
     /// <param name="levelIndex">The day counter: the day to show, less one.</param>
@@ -111,7 +113,8 @@ public sealed partial class PanelGame : BasePanel
     internal static void PulseForHelp(Node button)
     {
         if (!button.IsTweening())
-            button.ScaleBy(Game.properties.helpCategoryButtonIndicationScale, 0.2f).Yoyo(Game.properties.helpCategoryButtonIndicationScaleLoops);
+            button.ScaleBy(Game.properties.helpCategoryButtonIndicationScale, 0.2f)
+                .Yoyo(Game.properties.helpCategoryButtonIndicationScaleLoops);
     }
 
     protected override void OnFirstFrame()

@@ -15,7 +15,8 @@ public sealed record AreaReward(string Key, int Amount)
         var entries = new List<AreaReward>();
         foreach (string entry in rewards.Split('+'))
         {
-            if (entry.Split(':') is [var key, var text, ..] && int.TryParse(text, CultureInfo.InvariantCulture, out int amount) && amount >= 0)
+            if (entry.Split(':') is [var key, var text, ..] && int.TryParse(text, CultureInfo.InvariantCulture, out int amount)
+                && amount >= 0)
                 entries.Add(new AreaReward(key, amount));
             else
                 GameLog.Error($"The reward \"{entry}\" is malformed and was skipped");

@@ -88,8 +88,11 @@ public sealed class MetaArea : Component
         Menu.SetCurrentAreaButtonNotification();
     }
 
-    public void SaveUnlockedImageToData(MetaImage unlockedImage) => SaveIfWanted(() =>
-        Array.Find(metaArea_Data.metaGroups[unlockedImage.groupIndex].metaImages, record => record.name == unlockedImage.name)?.unlocked = true);
+    public void SaveUnlockedImageToData(MetaImage unlockedImage)
+    {
+        var records = metaArea_Data.metaGroups[unlockedImage.groupIndex].metaImages;
+        SaveIfWanted(() => Array.Find(records, record => record.name == unlockedImage.name)?.unlocked = true);
+    }
 
     private static void SaveIfWanted(Action change)
     {

@@ -45,7 +45,9 @@ public sealed class MetaImage : Component
 
     public void ShowInColour(bool coloured) => (silhuetteImage.Visible, coloredImage.Node.Active) = (!coloured, coloured);
 
-    /// <summary>Star buttons belong to the area view: they stay away while it is closed, and while another piece is being unlocked.</summary>
+    /// <summary>
+    /// Star buttons belong to the area view: they stay away while it is closed, and while another piece is being unlocked.
+    /// </summary>
     public void ShowStar() => buttonStar.Node.Active =
         IsForSale && groupIndex == area.currentGroup && Node.Active && buttonStar.Interactable && Menu.currentAreaPanel.Active;
 

@@ -26,18 +26,18 @@ public sealed class MetaRewardUI(Image icon, Label amountText) : Component
     {
         var hud = MenuManager.PanelGame;
         if (m_type == AreaReward.Coin)
-            After(0.1f, () => PlayRelevantParticle(hud.metaCoinParticle, () => hud.AddCoins(UnitsPerParticle)));
+            After(0.1f, () => PlayRelevantParticle(hud.metaCoinParticle, hud.AddCoins));
         else if (m_type == AreaReward.Energy)
-            After(0.55f, () => PlayRelevantParticle(hud.metaEnergyParticle, () => EnergyManager.current.AddInstantEnergy(UnitsPerParticle)));
+            After(0.55f, () => PlayRelevantParticle(hud.metaEnergyParticle, EnergyManager.current.AddInstantEnergy));
         else if (m_type == AreaReward.Trash)
             GameLog.Write("trash not yet ready, please finalize the implementation for trash reward");
         else
             LogUnknown(m_type);
     }
 
-    private void PlayRelevantParticle(ParticleEmitter emitter, Action credit)
+    private void PlayRelevantParticle(ParticleEmitter emitter, Action<int> credit)
     {
-        payment?.Fly(emitter, credit, UnitsPerParticle);
+        payment?.Fly(emitter, () => credit(UnitsPerParticle), UnitsPerParticle);
         GameLog.Write(Invariant($"{m_amount} {m_type}"));
     }
 }

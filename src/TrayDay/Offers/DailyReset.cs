@@ -25,12 +25,15 @@ public sealed class DailyReset : Component
     }
 
     /// <summary>The last reset; now, when there has been none or the stored one cannot be read.</summary>
-    private static DateTime Load() =>
-        DateTimeOffset.TryParseExact(Prefs.LastResetTime.Value, "o", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var stored)
-            ? stored.UtcDateTime
-            : Now;
+    private static DateTime Load()
+    {
+        string text = Prefs.LastResetTime.Value;
+        bool readable = DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time);
+        return readable ? time.UtcDateTime : Now;
+    }
 
-    private static void Save(DateTime lastResetTime) => Prefs.LastResetTime.Value = lastResetTime.ToString("o", CultureInfo.InvariantCulture);
+    private static void Save(DateTime lastResetTime) =>
+        Prefs.LastResetTime.Value = lastResetTime.ToString("o", CultureInfo.InvariantCulture);
 
     private static void CheckAndResetDailyParameter()
     {

@@ -5,7 +5,8 @@ using Tavo.Resources;
 namespace Tavo.Offers;
 
 /// <summary>One way to get energy. The title of a rewarded product is also its ad's placement.</summary>
-public sealed class EnergyPurchaseItem(string title, Sprite icon, Sprite buttonSprite, EnergyPurchaseItem.CostType costType, int cost, int reward)
+public sealed class EnergyPurchaseItem(
+    string title, Sprite icon, Sprite buttonSprite, EnergyPurchaseItem.CostType costType, int cost, int reward)
 {
     /// <summary>Runs after a purchase has been completed.</summary>
     [JsonIgnore] public Action? caseSpecificAction;

@@ -15,9 +15,12 @@ public sealed class PanelBuyEnergy : PausingPanel
     public void SetProductButtons()
     {
         ResetProductButtons();
-        bool affordable = Game.Coins >= premiumProductUI.product?.GetCost(DailyReset.current.GetParameter());
-        var offer = !DataController.Instance.playerData.freeEnergyOfferUsed ? freeProductUI : affordable ? premiumProductUI : rewardedProductUI;
-        offer.Node.Active = true;
+        if (!DataController.Instance.playerData.freeEnergyOfferUsed)
+            freeProductUI.Node.Active = true;
+        else if (Game.Coins >= premiumProductUI.product?.GetCost(DailyReset.current.GetParameter()))
+            premiumProductUI.Node.Active = true;
+        else
+            rewardedProductUI.Node.Active = true;
     }
 
     public void ResetProductButtons() => premiumProductUI.Node.Active = freeProductUI.Node.Active = rewardedProductUI.Node.Active = false;

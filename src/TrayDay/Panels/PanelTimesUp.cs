@@ -2,7 +2,9 @@ using Tavo.UI;
 
 namespace Tavo.Panels;
 
-/// <summary>A card whose animation calls <see cref="OnEnter"/> and <see cref="OnExit"/>. Extra time is offered to who can afford it.</summary>
+/// <summary>
+/// A card whose animation calls <see cref="OnEnter"/> and <see cref="OnExit"/>. Extra time is offered to who can afford it.
+/// </summary>
 public sealed class PanelTimesUp : BasePanel, IHoldsPause
 {
     public bool HoldsPause => Node.ActiveInScene;

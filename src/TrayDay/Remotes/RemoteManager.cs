@@ -33,7 +33,9 @@ public sealed class RemoteManager : Singleton<RemoteManager>
         return default!;
     }
 
-    /// <summary>Hands the local defaults to the analytics service's remote configuration, the other possible source of these values.</summary>
+    /// <summary>
+    /// Hands the local defaults to the analytics service's remote configuration, the other possible source of these values.
+    /// </summary>
     public void SetDefaults()
     {
         Log("Setting Remote Defaults");

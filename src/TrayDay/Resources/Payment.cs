@@ -16,7 +16,10 @@ public sealed class Payment
 
     public int Remaining { get; private set; }
 
-    /// <summary>Sends the payment off as particles. As each lands, <paramref name="credit"/> has to add <paramref name="worth"/> to the balance.</summary>
+    /// <summary>
+    /// Sends the payment off as particles. As each lands, <paramref name="credit"/> has to add <paramref name="worth"/> to the
+    /// balance.
+    /// </summary>
     public void Fly(ParticleEmitter emitter, Action credit, int worth = 1)
     {
         emitter.Rate = Math.Min(Remaining / worth, MostParticles);

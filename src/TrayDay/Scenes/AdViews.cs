@@ -15,7 +15,11 @@ internal static class AdViews
         var strip = canvas.Patch(Palette.Night, Strip, radius: 0).Node;
         strip.SortOrder = Depth.Banner;
         strip.Add(new Disabler());
-        strip.Add(new BannerUI { onBannerShow = new GameEventListener(channels.BannerShown), onBannerHide = new GameEventListener(channels.BannerHidden) });
+        strip.Add(new BannerUI
+        {
+            onBannerShow = new GameEventListener(channels.BannerShown),
+            onBannerHide = new GameEventListener(channels.BannerHidden),
+        });
 
         var stage = canvas.Sheet("Ads");
         var banner = stage.Group("Banner", Strip);

@@ -51,7 +51,8 @@ internal static class AreaViews
 
     private static string Art(AreaLayout layout, string picture) => $"areas/{layout.folder}/{picture}";
 
-    private static Spot SpotOf(PieceLayout piece) => Px(piece.x + (piece.width / 2), piece.y + (piece.height / 2), piece.width, piece.height);
+    private static Spot SpotOf(PieceLayout piece) =>
+        Px(piece.x + (piece.width / 2), piece.y + (piece.height / 2), piece.width, piece.height);
 
     private static MetaImage Piece(Node pictures, Node buttons, AreaLayout layout, PieceLayout piece)
     {

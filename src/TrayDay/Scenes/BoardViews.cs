@@ -28,10 +28,10 @@ internal static class BoardViews
         (floor.Layer, floor.Tag) = (Layers.Floor, Level.FloorTag);
         floor.Add(new BoxCollider(new Vector3(200, 0, 200)));
 
+        float kitchen = PlaceX(Properties.MostLockRows + 1);
         return board.Add(new Level
         {
-            lineSpawnPositions =
-                [.. Enumerable.Range(0, Properties.LineCount).Select(line => Mark(board, "Spawn", PlaceX(Properties.MostLockRows + 1), LineY(line)))],
+            lineSpawnPositions = [.. Enumerable.Range(0, Properties.LineCount).Select(line => Mark(board, "Spawn", kitchen, LineY(line)))],
             containersHolder = board.AddChild("Trays"),
             flightsHolder = board.AddChild("Flights"),
         });
@@ -100,7 +100,11 @@ internal static class BoardViews
     private static BoardLockFood LockedFood()
     {
         var node = Kit.Loose("Food", 112, 112);
-        var food = node.Add(new BoardLockFood { food_Silhuette = node.Picture(null, (0, 0, 112)), food_Colored = node.Picture(null, (0, 0, 112)) });
+        var food = node.Add(new BoardLockFood
+        {
+            food_Silhuette = node.Picture(null, (0, 0, 112)),
+            food_Colored = node.Picture(null, (0, 0, 112)),
+        });
         food.food_Silhuette.Color = Palette.Ink with { A = 0.55f };
         food.food_Colored.Node.Hidden().PopsIn();
         return food;

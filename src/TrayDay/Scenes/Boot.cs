@@ -29,7 +29,8 @@ public static class Boot
     private static void HandOverTemplates(Properties tuning)
     {
         tuning.tile = TrayViews.Item;
-        tuning.containers = [.. Enumerable.Range(1, Properties.LargestTray).Select(slots => (Template<Board.Container>)(() => TrayViews.Tray(slots)))];
+        tuning.containers =
+            [.. Enumerable.Range(1, Properties.LargestTray).Select(slots => (Template<Board.Container>)(() => TrayViews.Tray(slots)))];
         tuning.tutorials = [TutorialViews.FirstDay, null, TutorialViews.Trash];
 
         tuning.tileLayerIndex = Layers.Plain;

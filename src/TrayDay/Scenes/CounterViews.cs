@@ -37,7 +37,8 @@ internal static class CounterViews
         energy.buyEnergyButton.action += energy.OnEnergyBuyButtonPressed;
 
         var (coins, coinIcon) = Counter(hud, "ui/coin", Px(500, TopBar, 232, 74));
-        return new Counters(coins, coinIcon, energyIcon, hud.IconKey("Open settings", "ui/settings", Palette.Blue, Px(1856, TopBar + 2, 84, 84)));
+        return new Counters(
+            coins, coinIcon, energyIcon, hud.IconKey("Open settings", "ui/settings", Palette.Blue, Px(1856, TopBar + 2, 84, 84)));
     }
 
     /// <summary>A pill with an icon at its left end and a number.</summary>

@@ -92,7 +92,8 @@ internal static class CustomerViews
     {
         var hand = holder.Group("Serve hand", (Give.X - 62, Give.Y - 66, 110)).Hidden();
         hand.SortOrder = Depth.ServeHand;
-        hand.Picture("ui/hand", (0, 0, 110)).Node.Plays(it => it.MoveBy(new Vector3(-22, -22, 0), 0.35f).Eased(Ease.InQuad).Yoyo(Tween.Forever));
+        hand.Picture("ui/hand", (0, 0, 110)).Node
+            .Plays(it => it.MoveBy(new Vector3(-22, -22, 0), 0.35f).Eased(Ease.InQuad).Yoyo(Tween.Forever));
         return hand.Add(new TutorialHand { effector = give });
     }
 }

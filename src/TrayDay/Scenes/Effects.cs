@@ -6,7 +6,8 @@ namespace Tavo.Scenes;
 /// <summary>The particle effects.</summary>
 internal static class Effects
 {
-    private static readonly Color[] PartyColors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Palette.Pink, Palette.Purple, Color.White];
+    private static readonly Color[] PartyColors =
+        [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Palette.Pink, Palette.Purple, Color.White];
 
     public static ParticleEmitter Puff() => Burst(9, Depth.BoardEffects, new ParticleStyle
     {
@@ -45,7 +46,8 @@ internal static class Effects
         Spin = 180,
     };
 
-    public static ParticleEmitter StarsToPiece() => OneOff(Depth.Effects, Flying("ui/star") with { Size = (84, 84), Lifetime = (0.9f, 0.9f) }, plays: false);
+    public static ParticleEmitter StarsToPiece() =>
+        OneOff(Depth.Effects, Flying("ui/star") with { Size = (84, 84), Lifetime = (0.9f, 0.9f) }, plays: false);
 
     /// <summary>An emitter whose coins, bolts or stars scatter a little and then fly to a counter.</summary>
     public static ParticleEmitter Payer(this Node parent, string picture, Node counter, Spot spot = default) =>

@@ -58,7 +58,8 @@ internal static class HudViews
             toggleObjects = [boosters, tools, restart.Node],
 
             categoryButtonPrefab = BoardViews.Generator,
-            categoryButtonsHolder = tools.Group("Generators", Px(LeftColumn, BeltsMiddle, 152, BeltsHeight)).Add(new Row { Vertical = true, Spacing = 20 }),
+            categoryButtonsHolder = tools.Group("Generators", Px(LeftColumn, BeltsMiddle, 152, BeltsHeight))
+                .Add(new Row { Vertical = true, Spacing = 20 }),
             boardLockPrefab = BoardViews.Lock,
             rows = lockRows,
 
@@ -103,7 +104,12 @@ internal static class HudViews
         var notice = canvas.Slab(Palette.Red, (0, 0, 0, 96), Kit.Round);
         var node = notice.Node.Hidden().PopsIn();
         node.SortOrder = Depth.Effects;
-        node.Add(new DynamicImageResizer { targetImage = notice, textLabel = node.Bold("Not enough coins!", 48, default), padding = new Vector2(110, 44) });
+        node.Add(new DynamicImageResizer
+        {
+            targetImage = notice,
+            textLabel = node.Bold("Not enough coins!", 48, default),
+            padding = new Vector2(110, 44),
+        });
         node.Add(new Timeline(Linger));
         return node;
 
@@ -152,7 +158,12 @@ internal static class HudViews
     {
         var (key, _, price, cost) = Booster(parent, "Re-roll", "ui/reroll", Palette.Purple, 456);
         key.Swelling().action += () => MenuManager.PanelGame.OnReRollActiveOrdersButtonPressed();
-        return key.Node.Add(new ReRollButtonUI { priceObject = price, priceText = cost, rvObject = key.Top().Picture("ui/ad", (0, -47, 48)).Node });
+        return key.Node.Add(new ReRollButtonUI
+        {
+            priceObject = price,
+            priceText = cost,
+            rvObject = key.Top().Picture("ui/ad", (0, -47, 48)).Node,
+        });
     }
 
     private static BoosterButtonUI Shuffle(Node parent)
@@ -172,7 +183,8 @@ internal static class HudViews
         overlay.Group("Veil", Px((BeltsLeft + Right) / 2, BeltsMiddle, Right - BeltsLeft, BeltsHeight + 16))
             .Add(new Veil { Color = Palette.Scrim, Radius = 24 });
 
-        Spot[] dimmed = [Px(960, Top / 2, 1920, Top), Px(BeltsLeft / 2, 540, BeltsLeft, 1080), Px((Right + 1920) / 2, 540, 1920 - Right, 1080)];
+        Spot[] dimmed =
+            [Px(960, Top / 2, 1920, Top), Px(BeltsLeft / 2, 540, BeltsLeft, 1080), Px((Right + 1920) / 2, 540, 1920 - Right, 1080)];
         foreach (var part in dimmed)
             overlay.Group("Outside", part).Add(new Button()).Does(Close);
 

@@ -45,7 +45,8 @@ internal static class Kit
         parent.Group(name ?? "Picture", spot).Add(new Image { Sprite = name is null ? null : Assets.Picture(name) });
 
     /// <summary>A picture that fills its parent.</summary>
-    public static Image Backdrop(this Node parent, string name) => parent.Sheet(name).Add(new Image { Sprite = Assets.Picture(name), Stretch = true });
+    public static Image Backdrop(this Node parent, string name) =>
+        parent.Sheet(name).Add(new Image { Sprite = Assets.Picture(name), Stretch = true });
 
     /// <summary>White letters with the outline, for use on colour.</summary>
     public static Label Bold(this Node parent, string text, float size, Spot spot) => parent.Group("Text", spot).Add(BoldLabel(text, size));
@@ -64,8 +65,15 @@ internal static class Kit
     public static Box Slab(this Node parent, Color color, Spot spot, float radius = 32) =>
         parent.Group("Slab", spot).Add(SlabLook(color, radius, Math.Min(LipHeight, spot.Height / 12)));
 
-    public static Box SlabLook(Color color, float radius, float lip = LipHeight) =>
-        new() { Color = color, Radius = radius, Sheen = color == Palette.Cream ? 0.7f : 0.32f, Outline = 4, OutlineColor = Palette.Ink, Lip = lip };
+    public static Box SlabLook(Color color, float radius, float lip = LipHeight) => new()
+    {
+        Color = color,
+        Radius = radius,
+        Sheen = color == Palette.Cream ? 0.7f : 0.32f,
+        Outline = 4,
+        OutlineColor = Palette.Ink,
+        Lip = lip,
+    };
 
     /// <summary>A flat box without an outline.</summary>
     public static Box Patch(this Node parent, Color color, Spot spot, float radius = Round) =>
@@ -79,7 +87,8 @@ internal static class Kit
     }
 
     /// <summary>A red disc with a number on it.</summary>
-    public static Label Badge(this Node parent, float x, float y) => parent.Slab(Palette.Red, (x, y, 56), Round).Node.Bold("", 32, (0, 2, 42));
+    public static Label Badge(this Node parent, float x, float y) =>
+        parent.Slab(Palette.Red, (x, y, 56), Round).Node.Bold("", 32, (0, 2, 42));
 
     /// <summary>A button whose face sinks when pressed. What is on it goes under <see cref="Top"/>.</summary>
     public static Button Key(this Node parent, string name, Color color, Spot spot, float radius = 36)
@@ -124,7 +133,9 @@ internal static class Kit
     /// <summary>Gives a button its swell and its action event.</summary>
     public static CustomActionButton Swelling(this Button button) => button.Node.Add(new CustomActionButton());
 
-    /// <summary>A scrim that takes every press, with a titled card that pops up on it. The card is returned; its parent starts hidden.</summary>
+    /// <summary>
+    /// A scrim that takes every press, with a titled card that pops up on it. The card is returned; its parent starts hidden.
+    /// </summary>
     public static Node Card(this Node sheet, string title, Color color, float width, float height)
     {
         sheet.Hidden().Blocking().Add(new Box { Color = Palette.Scrim });

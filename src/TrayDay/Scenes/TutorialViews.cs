@@ -20,7 +20,8 @@ internal static class TutorialViews
     private static Node? FirstGenerator => MenuManager.PanelGame.categoryButtons.FirstOrDefault()?.Node;
 
     private static MetaImage? FirstPiece =>
-        MenuManager.PanelMainMenu.metaArea.metaGroups.SelectMany(group => group.metaImages).FirstOrDefault(image => image.buttonStar.Node.Active);
+        MenuManager.PanelMainMenu.metaArea.metaGroups.SelectMany(group => group.metaImages)
+            .FirstOrDefault(image => image.buttonStar.Node.Active);
 
     public static TutorialHandler FirstDay()
     {

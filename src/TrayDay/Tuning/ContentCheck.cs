@@ -4,7 +4,9 @@ using Tavo.Engine.Storage;
 
 namespace Tavo.Tuning;
 
-/// <summary>What the content has to get right beyond its syntax. It runs at boot, so a slip stops the game there and not in mid-play.</summary>
+/// <summary>
+/// What the content has to get right beyond its syntax. It runs at boot, so a slip stops the game there and not in mid-play.
+/// </summary>
 public static class ContentCheck
 {
     public static void Run()
@@ -84,7 +86,8 @@ public static class ContentCheck
             CheckList(level.manualOrders, File, $"{field}.manualOrders", atLeast: 0);
             foreach (var order in level.manualOrders)
             {
-                Require(order.faceId >= -1 && order.faceId < tuning.faceSprites.Length, File, $"{field}.manualOrders", "there is no such face");
+                Require(
+                    order.faceId >= -1 && order.faceId < tuning.faceSprites.Length, File, $"{field}.manualOrders", "there is no such face");
                 CheckList(order.orderTargets, File, $"{field}.manualOrders");
                 foreach (var target in order.orderTargets)
                     CheckFoods(tuning, target.categoryIndex, [target.index], File, $"{field}.manualOrders");

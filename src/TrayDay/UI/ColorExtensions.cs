@@ -5,7 +5,8 @@ public static class ColorExtensions
 {
     public static Color ChangeValue(this Color originalColor, float newValue) => originalColor.With(null, Math.Clamp(newValue, 0, 1));
 
-    public static Color ChangeSaturation(this Color originalColor, float newSaturation) => originalColor.With(Math.Clamp(newSaturation, 0, 1), null);
+    public static Color ChangeSaturation(this Color originalColor, float newSaturation) =>
+        originalColor.With(Math.Clamp(newSaturation, 0, 1), null);
 
     private static Color With(this Color color, float? saturation, float? value)
     {

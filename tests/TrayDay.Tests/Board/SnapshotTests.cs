@@ -50,7 +50,8 @@ public class SnapshotTests
     [InlineData(2)]
     public void The_second_day_is_topped_up_to_four_trays_counting_those_still_to_be_restored(int saved)
     {
-        using var game = Table.OnDay(2).WithLive("min_tray_second_level", 4).WithLine(0, [.. Enumerable.Repeat("burger", saved)]).Start().Run(1);
+        using var game = Table.OnDay(2).WithLive("min_tray_second_level", 4)
+            .WithLine(0, [.. Enumerable.Repeat("burger", saved)]).Start().Run(1);
 
         Assert.Equal(4, game.Trays.Length);
         Assert.Equal(game.Trays, game.Relaunch().Settle().Trays);

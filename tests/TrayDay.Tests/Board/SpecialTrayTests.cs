@@ -22,7 +22,8 @@ public class SpecialTrayTests
         Assert.Equal(ContainerType.normal, game.Run(1).Tray(0).type);
         Assert.Single(SavedTrays());
 
-        static IEnumerable<ContainerData> SavedTrays() => DataController.Instance.playerData.board.lines.SelectMany(line => line.containers);
+        static IEnumerable<ContainerData> SavedTrays() =>
+            DataController.Instance.playerData.board.lines.SelectMany(line => line.containers);
     }
 
     [Theory]
@@ -31,7 +32,8 @@ public class SpecialTrayTests
     [InlineData(15, false, 15, null)]
     public void A_thaw_needs_its_price_and_a_ready_ad_but_shows_none(int coins, bool adReady, int coinsAfter, string? message)
     {
-        using var game = Table.OnDay(7).SendingOnly(ContainerType.ice).WithCoins(coins).With(run => run.SetService("rewardedReady", adReady)).Start();
+        using var game = Table.OnDay(7).SendingOnly(ContainerType.ice).WithCoins(coins)
+            .With(run => run.SetService("rewardedReady", adReady)).Start();
         var tray = game.SendTray();
 
         game.Click(tray);

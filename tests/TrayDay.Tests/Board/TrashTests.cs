@@ -11,7 +11,8 @@ public class TrashTests
     [Fact]
     public void Trash_mode_marks_the_plain_trays_and_pays_for_each_one_thrown_away()
     {
-        using var game = Table.OnDay(7).SendingOnly(ContainerType.ice).WithCoins(0).WithOrders("burger").WithTrays("burger*5", "fries").Start();
+        using var game = Table.OnDay(7).SendingOnly(ContainerType.ice).WithCoins(0).WithOrders("burger")
+            .WithTrays("burger*5", "fries").Start();
         Container[] trays = [game.Tray(0), game.Tray(1), game.SendTray()];
 
         game.Click(game.Hud.trashButton);
@@ -61,7 +62,8 @@ public class TrashTests
     [InlineData(false)]
     public void Without_a_use_left_the_tray_stays_unless_the_trash_is_unlimited(bool limited)
     {
-        using var game = Table.OnDay(7).WithLive("trash_capacity", 1).WithLive("use_trash_count", limited).WithTrays("burger", "fries").Start();
+        using var game = Table.OnDay(7).WithLive("trash_capacity", 1).WithLive("use_trash_count", limited)
+            .WithTrays("burger", "fries").Start();
 
         game.Click(game.Hud.trashButton);
         game.Click(game.Tray(0));

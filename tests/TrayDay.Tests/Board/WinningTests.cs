@@ -10,7 +10,8 @@ public class WinningTests
     [Fact]
     public void A_day_is_sorted_served_and_won_and_its_trays_stay_for_the_next()
     {
-        using var game = Table.OnDay(2).WithOrders("burger", "fries").WithTrays("fries*2 burger*2", "burger*3", "fries*3", "hot-dog").Start();
+        using var game = Table.OnDay(2).WithOrders("burger", "fries")
+            .WithTrays("fries*2 burger*2", "burger*3", "fries*3", "hot-dog").Start();
 
         game.TapMove(game.Tray(0), game.Tray(1));
         game.Drag(game.Tray(0), game.Tray(2));

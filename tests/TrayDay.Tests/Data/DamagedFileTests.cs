@@ -139,10 +139,12 @@ public class DamagedFileTests
     }
 
     private static Table DayInProgress() =>
-        Table.OnDay(5).WithOrders("burger soda", "fries").WithTrays("burger fries soda", "coffee*2").WithSave(save => save.freeEnergyOfferUsed = true);
+        Table.OnDay(5).WithOrders("burger soda", "fries").WithTrays("burger fries soda", "coffee*2")
+            .WithSave(save => save.freeEnergyOfferUsed = true);
 
     private static (string Orders, string Trays) OnTheTable(GameRun game) => (
-        string.Join(", ", game.Board.orders.Select(order => string.Join('+', order.orderTargets.Select(target => Table.NameOf(target.Item))))),
+        string.Join(
+            ", ", game.Board.orders.Select(order => string.Join('+', order.orderTargets.Select(target => Table.NameOf(target.Item))))),
         string.Join(", ", game.Board.containers.Select(Table.Describe)));
 
     /// <summary>Replaces about one member in ten, at any depth.</summary>

@@ -19,7 +19,8 @@ public class LoadingSceneTests
         double coreUpAt, bool inBackground, float secondLogo, double expected)
     {
         var core = new SlowCore(new SplashSettings(inBackground, secondLogo > 0, secondLogo));
-        using var game = new GameRun { OnBoot = () => Sdk.Current = Sdk.Current with { Core = core }, OnFrame = () => core.ComeUpAt(coreUpAt) };
+        using var game =
+            new GameRun { OnBoot = () => Sdk.Current = Sdk.Current with { Core = core }, OnFrame = () => core.ComeUpAt(coreUpAt) };
 
         game.Launch();
         core.ComeUpAt(coreUpAt);

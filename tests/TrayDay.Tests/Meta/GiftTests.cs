@@ -20,10 +20,12 @@ public class GiftTests
     [InlineData("Coin:9+energy:7", "7", 0, 7, "Coin is not defined")]
     public void The_gift_pays_exactly_what_it_shows(string rewards, string shown, int coins, int energy, string? logged)
     {
-        using var game = Table.OnDay(5).Decorating(bought: 9, stars: 0).OnFirstBoot(() => Assets.Properties.metaAreas[0].rewards = rewards).Start();
+        using var game = Table.OnDay(5).Decorating(bought: 9, stars: 0)
+            .OnFirstBoot(() => Assets.Properties.metaAreas[0].rewards = rewards).Start();
 
         game.Choose("Open");
-        var lines = Gift.rewardLines.Where(line => line.Node.Active).Select(line => string.Join(' ', line.Node.FindAll<Label>().Select(label => label.Text)));
+        var lines = Gift.rewardLines.Where(line => line.Node.Active)
+            .Select(line => string.Join(' ', line.Node.FindAll<Label>().Select(label => label.Text)));
         Assert.Equal(shown, string.Join(" / ", lines));
         Assert.Equal((100, 100), (Game.Coins, game.Energy));
 

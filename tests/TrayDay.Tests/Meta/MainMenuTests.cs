@@ -121,7 +121,8 @@ public class MainMenuTests
         game.Choose("Close");
         game.Choose("Next Area");
 
-        var rewards = game.Calls("mission_completed").Select(call => call["reward"]!.AsArray().Select(entry => $"{entry!["currency"]} {entry["amount"]}"));
+        var rewards = game.Calls("mission_completed")
+            .Select(call => call["reward"]!.AsArray().Select(entry => $"{entry!["currency"]} {entry["amount"]}"));
         Assert.Equal(["coin 150, energy 50", "trash 3"], rewards.Select(entries => string.Join(", ", entries)));
     }
 
@@ -139,5 +140,6 @@ public class MainMenuTests
         Assert.False(game.MainMenu.areasPanel.Active);
     }
 
-    private static string? Badge(PanelMainMenu menu) => menu.metaAreaNotificationHolder.ActiveInScene ? menu.metaAreaNotificationText.Text : null;
+    private static string? Badge(PanelMainMenu menu) =>
+        menu.metaAreaNotificationHolder.ActiveInScene ? menu.metaAreaNotificationText.Text : null;
 }

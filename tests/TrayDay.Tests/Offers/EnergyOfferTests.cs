@@ -54,7 +54,8 @@ public class EnergyOfferTests
     [Fact]
     public void One_coin_short_the_offer_is_an_ad_that_pays_only_when_watched_to_its_end()
     {
-        using var game = AfterTheFreeRefill(coins: 99).WithLive("energy_rv_fill_reward", 35).With(run => run.SetService("rewardedReady", false)).Start();
+        using var game = AfterTheFreeRefill(coins: 99).WithLive("energy_rv_fill_reward", 35)
+            .With(run => run.SetService("rewardedReady", false)).Start();
         game.Click(game.Generator());
         Assert.Equal("+35", Offer.amountText.Text);
 
@@ -118,8 +119,10 @@ public class EnergyOfferTests
         Assert.Equal(tomorrow, DailyReset.current.GetParameter());
     }
 
-    private static Table OutOfEnergy() => Table.OnDay(5).WithPreference("totalEnergy", 0).WithPreference("nextEnergyTime", "2030-06-01T09:00:29+00:00");
+    private static Table OutOfEnergy() =>
+        Table.OnDay(5).WithPreference("totalEnergy", 0).WithPreference("nextEnergyTime", "2030-06-01T09:00:29+00:00");
 
     private static Table AfterTheFreeRefill(int coins) =>
-        OutOfEnergy().WithSave(save => save.freeEnergyOfferUsed = true).WithPreference("tutorialCompleted", 1).WithPreference("coins", coins);
+        OutOfEnergy().WithSave(save => save.freeEnergyOfferUsed = true).WithPreference("tutorialCompleted", 1)
+            .WithPreference("coins", coins);
 }

@@ -43,7 +43,8 @@ public class TrashOfferTests
     [Fact]
     public void Without_an_ad_or_the_coins_nothing_is_emptied_and_closing_resumes_play()
     {
-        using var game = SmallTrash().WithPreference("coins", 0).WithPreference("free_trash_used", 1).With(run => run.SetService("rewardedReady", false)).Start();
+        using var game = SmallTrash().WithPreference("coins", 0).WithPreference("free_trash_used", 1)
+            .With(run => run.SetService("rewardedReady", false)).Start();
         game.Click(game.Hud.trashButton);
         ThrowAway(game, line: 0);
         ThrowAway(game, line: 1);

@@ -9,7 +9,8 @@ public class ServingTests
     [Fact]
     public void A_served_customer_pays_coin_by_coin_and_makes_room_for_the_next()
     {
-        using var game = Table.OnDay(7).WithCoins(0).WithOrders("burger soda", "fries", "pizza", "milk").WithTrays("burger*5", "soda*5").Start();
+        using var game = Table.OnDay(7).WithCoins(0).WithOrders("burger soda", "fries", "pizza", "milk")
+            .WithTrays("burger*5", "soda*5").Start();
         var customer = game.Customer(0);
         var balances = new List<int>();
         Game.Instance.OnCoinsChanged += () => balances.Add(Game.Coins);
@@ -28,7 +29,8 @@ public class ServingTests
     [Fact]
     public void A_closed_tray_is_ticked_when_a_shown_order_wants_it_and_green_when_that_can_be_served()
     {
-        using var game = Table.OnDay(7).WithOrders("burger", "soda fries", "pizza", "milk").WithTrays("burger*5", "soda*5", "milk*5").Start();
+        using var game = Table.OnDay(7).WithOrders("burger", "soda fries", "pizza", "milk")
+            .WithTrays("burger*5", "soda*5", "milk*5").Start();
 
         Assert.Equal(
             [(true, true), (true, false), (false, false)],
@@ -137,7 +139,8 @@ public class ServingTests
     [Fact]
     public void A_day_has_three_retargets_at_most()
     {
-        using var game = Table.OnDay(25).WithOrders([.. Enumerable.Repeat("maki", 8)]).WithTrays([.. Enumerable.Repeat("maki*5", 24)]).Start();
+        using var game = Table.OnDay(25).WithOrders([.. Enumerable.Repeat("maki", 8)])
+            .WithTrays([.. Enumerable.Repeat("maki*5", 24)]).Start();
 
         for (int serves = 0; serves < 5; serves++)
         {

@@ -99,12 +99,14 @@ public class VipTests
         Assert.Equal((CustomerType.normal, "soda"), (game.Customer(0).order.customerType, game.Customer(0).order.Foods));
     }
 
-    private static Table VipFirst() => Table.OnDay(7).WithVips().WithCoins(0).WithOrders("done soda", "done soda", "done soda", "soda", "burger");
+    private static Table VipFirst() =>
+        Table.OnDay(7).WithVips().WithCoins(0).WithOrders("done soda", "done soda", "done soda", "soda", "burger");
 
     private static void PutDownTraysFor(GameRun game, Order order)
     {
         foreach (var target in order.orderTargets)
-            game.Board.SpawnNewContainer(game.Board.FindLineToSpawn(), -1, new ContainerData { tiles = [.. Enumerable.Repeat(target.Item, 5)] });
+            game.Board.SpawnNewContainer(
+                game.Board.FindLineToSpawn(), -1, new ContainerData { tiles = [.. Enumerable.Repeat(target.Item, 5)] });
         game.Settle();
     }
 }

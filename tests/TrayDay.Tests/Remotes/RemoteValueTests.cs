@@ -56,7 +56,8 @@ public class RemoteValueTests
     public void Live_values_tune_the_game_as_they_come_at_the_start_and_once_more_after_fifteen_seconds()
     {
         using var game = Table.OnDay(5).WithLive("first_tip_customer_level", 0).WithLive("first_level_for_bonus_tiles", 3)
-            .WithLive("coin_tip_percentage", 250).WithLive("energy_refill_base_cost", 70).WithLive("starting_coin_balance", 5).Lay().Start();
+            .WithLive("coin_tip_percentage", 250).WithLive("energy_refill_base_cost", 70)
+            .WithLive("starting_coin_balance", 5).Lay().Start();
         var tuning = Game.properties;
         Assert.Equal((-1, 3, 250), (tuning.firstTipCustomerLevel, tuning.firstLevelFor_BonusTiles, tuning.coinTipPercentage));
         Assert.Equal((70, 5), (Assets.PremiumEnergy.cost, Game.Coins));

@@ -19,7 +19,8 @@ public class RemoteListTests
         for (int opening = 0; opening < 2; opening++)
         {
             MenuManager.PanelDebug.OnOpenRemotesButtonPressed();
-            var rows = game.Run(0.5f).FindAll("Remote").ConvertAll(row => string.Join('=', row.FindAll<Label>().Select(label => label.Text)));
+            var rows = game.Run(0.5f).FindAll("Remote")
+                .ConvertAll(row => string.Join('=', row.FindAll<Label>().Select(label => label.Text)));
             Assert.Equal((Assets.Remotes.Parameters.Count, "show_meta=True"), (rows.Count, rows[0]));
             Assert.Contains("reroll_cost=9", rows);
             Assert.Equal(GameState.pause, Game.state);

@@ -13,7 +13,8 @@ public class ContentErrorTests
         using var game = Table.OnDay(5).Lay();
         string content = game.CopyContent();
 
-        foreach (string path in Directory.GetFiles(content, "*.json", SearchOption.AllDirectories).Append(Path.Combine(content, "art/ui/logo.svg")))
+        foreach (string path in Directory.GetFiles(content, "*.json", SearchOption.AllDirectories)
+            .Append(Path.Combine(content, "art/ui/logo.svg")))
         {
             string whole = File.ReadAllText(path), named = $"content/{Path.GetRelativePath(content, path).Replace('\\', '/')}: ";
             File.Delete(path);
@@ -48,7 +49,8 @@ public class ContentErrorTests
     [InlineData("_Products/energy-product-premium", "cost", null, "cost")]
     [InlineData("playerData", "openCount", "\"none\"", "$.openCount")]
     [InlineData("playerData", "currentTileIndex", "9", "$.currentTileIndex")]
-    public void A_wrong_field_stops_the_start_with_one_line_that_names_the_file_and_the_field(string file, string path, string? value, string field)
+    public void A_wrong_field_stops_the_start_with_one_line_that_names_the_file_and_the_field(
+        string file, string path, string? value, string field)
     {
         using var game = new GameRun();
         string fullName = Path.Combine(game.CopyContent(), $"{file}.json");

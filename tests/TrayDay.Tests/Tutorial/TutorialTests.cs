@@ -62,7 +62,8 @@ public class TutorialTests
     public void Only_what_a_step_asks_for_can_be_pressed_and_a_double_click_counts_once()
     {
         using var game = PastTheWelcome(new GameRun().Start());
-        Component[] others = [game.Board.containers[1], game.Generator(), game.Hud.trashButton, game.Hud.btnSettings, game.Hud.btnRestartLevel];
+        Component[] others =
+            [game.Board.containers[1], game.Generator(), game.Hud.trashButton, game.Hud.btnSettings, game.Hud.btnRestartLevel];
         Assert.DoesNotContain(others, other => game.CanReach(other.Node));
 
         var tray = game.Board.containers[0].Node.CanvasPosition;
@@ -93,7 +94,8 @@ public class TutorialTests
     [Fact]
     public void A_generator_that_has_no_energy_to_give_leaves_neither_a_stray_step_nor_a_frozen_board()
     {
-        using var game = PastTheWelcome(Table.OnDay(1).WithPreference("totalEnergy", 0).WithPreference("nextEnergyTime", "2030-06-01T09:00:29+00:00").Start());
+        using var game = PastTheWelcome(
+            Table.OnDay(1).WithPreference("totalEnergy", 0).WithPreference("nextEnergyTime", "2030-06-01T09:00:29+00:00").Start());
         FollowTheHand(game, steps: 4);
         game.RunUntil(() => Tutorial.steps[4].Node.Active);
         Assert.Same(game.Generator().Node, Tutorial.hand.effector);
@@ -221,7 +223,8 @@ public class TutorialTests
 
     private static GameRun FirstVisitToTheMenu()
     {
-        var game = Table.OnDay(3).WithPreference("meta_tutorial_completed", 0).WithPreference("stars_earned", 2).OneServeFromWinning().Start();
+        var game = Table.OnDay(3).WithPreference("meta_tutorial_completed", 0).WithPreference("stars_earned", 2)
+            .OneServeFromWinning().Start();
         game.Choose(game.WinTheDay().btnNextLevel);
         return game;
     }

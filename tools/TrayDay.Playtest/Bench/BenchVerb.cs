@@ -39,7 +39,8 @@ internal static class BenchVerb
 
         // In a window a frame takes at least one refresh, however quickly it is done.
         var launch = meter.Record(() => game.RunUntil(() => game.IsStarted));
-        goals.AtMost("launch to a playable board, without the window", boot + launch.Sum(frame => Math.Max(frame.Total / 1000, GameRun.FrameSeconds)), 3, "s");
+        double frames = launch.Sum(frame => Math.Max(frame.Total / 1000, GameRun.FrameSeconds));
+        goals.AtMost("launch to a playable board, without the window", boot + frames, 3, "s");
         game.Settle();
 
         Longest("a save", () => game.Click(game.Generator()));
@@ -81,7 +82,8 @@ internal static class BenchVerb
         goals.Spread("drawing at 1280x720, idle", idle.Select(frame => frame.Draw), "ms");
         goals.Spread("drawing at 1280x720, coins in flight", paying.Select(frame => frame.Draw), "ms");
         goals.Spread("drawing at 1280x720, coins in flight, every pixel anew", whole.Select(frame => frame.Draw), "ms");
-        goals.AtMost("drawing with coins in flight, over the floor", Goals.Median(paying.Select(frame => frame.Draw)) / Goals.Median(floor), 1.25, "times");
+        double overFloor = Goals.Median(paying.Select(frame => frame.Draw)) / Goals.Median(floor);
+        goals.AtMost("drawing with coins in flight, over the floor", overFloor, 1.25, "times");
         goals.AtMost("allocated a frame, idle", idle.Average(frame => frame.Bytes), 100, "bytes");
 
         var player = new SensiblePlayer(game);
@@ -109,8 +111,10 @@ internal static class BenchVerb
         var late = FootprintAfter(100);
 
         goals.AtLeast("speed without a window, 100 days", game.Played / clock.Elapsed, 300, "times real time");
-        goals.AtMost($"managed memory, day 100 over day 40 ({late.Bytes >> 10} and {early.Bytes >> 10} KB)", (double)late.Bytes / early.Bytes, 1.1, "times");
-        goals.AtMost($"nodes beside the trays, day 100 over day 40 ({late.Nodes} and {early.Nodes})", (double)late.Nodes / early.Nodes, 1.1, "times");
+        Growth("KB of managed memory", early.Bytes >> 10, late.Bytes >> 10);
+        Growth("nodes beside the trays", early.Nodes, late.Nodes);
+
+        void Growth(string what, double from, double to) => goals.AtMost($"{what}, day 40 to 100, {from} to {to}", to / from, 1.1, "times");
 
         // How many trays a day leaves behind is luck, and they are bounded by the belts, so they are left out of the count.
         (long Bytes, int Nodes) FootprintAfter(int day)
@@ -119,7 +123,8 @@ internal static class BenchVerb
                 player.PlayDay();
             game.Run(5).Log.Clear();
             game.Log.TrimExcess();
-            return (GC.GetTotalMemory(forceFullCollection: true), Count(game.App.Root) - game.Board.containers.Sum(tray => Count(tray.Node)));
+            int nodes = Count(game.App.Root) - game.Board.containers.Sum(tray => Count(tray.Node));
+            return (GC.GetTotalMemory(forceFullCollection: true), nodes);
         }
 
         static int Count(Node node) => 1 + node.Children.Sum(Count);

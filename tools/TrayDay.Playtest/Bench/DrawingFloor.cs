@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tavo.Playtest.Bench;
 
-/// <summary>The least that a frame like the board's can cost here: one backdrop and 250 ready-made bitmaps, with no scene behind them.</summary>
+/// <summary>
+/// The least that a frame like the board's can cost here: one backdrop and 250 ready-made bitmaps, with no scene behind them.
+/// </summary>
 internal static class DrawingFloor
 {
     private const int Bitmaps = 250;

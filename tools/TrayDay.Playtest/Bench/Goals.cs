@@ -7,9 +7,11 @@ internal sealed class Goals
 
     public static double Median(IEnumerable<double> samples) => Percentile(samples, 0.5);
 
-    public void AtMost(string what, double value, double goal, string unit) => Print(what, $"{value:0.##} {unit}", $"at most {goal}", value <= goal);
+    public void AtMost(string what, double value, double goal, string unit) =>
+        Print(what, $"{value:0.##} {unit}", $"at most {goal}", value <= goal);
 
-    public void AtLeast(string what, double value, double goal, string unit) => Print(what, $"{value:0.##} {unit}", $"at least {goal}", value >= goal);
+    public void AtLeast(string what, double value, double goal, string unit) =>
+        Print(what, $"{value:0.##} {unit}", $"at least {goal}", value >= goal);
 
     public void Spread(string what, IEnumerable<double> samples, string unit, double? goalForMedian = null)
     {

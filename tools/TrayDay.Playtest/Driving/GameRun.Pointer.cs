@@ -65,7 +65,8 @@ public sealed partial class GameRun
     public void SkipAd() => Click(Find("Skip"));
 
     /// <summary>The one node of that name that is active in the scene. A button with a word on it is named after the word.</summary>
-    public Node Find(string name) => FindAll(name) is [var only] ? only : throw new PlaytestException($"There is not exactly one \"{name}\" on show.");
+    public Node Find(string name) =>
+        FindAll(name) is [var only] ? only : throw new PlaytestException($"There is not exactly one \"{name}\" on show.");
 
     public List<Node> FindAll(string name) => [.. ActiveNodes(App.Root).Where(node => node.Name == name)];
 
@@ -74,5 +75,6 @@ public sealed partial class GameRun
 
     private Vector2 PlaceOf(Node target) => CanReach(target)
         ? target.CanvasPosition
-        : throw new PlaytestException($"{target} cannot be pressed; the pointer meets {App.Pointer.NodeAt(target.CanvasPosition)?.ToString() ?? "nothing"}.");
+        : throw new PlaytestException(
+            $"{target} cannot be pressed; the pointer meets {App.Pointer.NodeAt(target.CanvasPosition)?.ToString() ?? "nothing"}.");
 }

@@ -46,12 +46,14 @@ public static class GameView
             if (!run.IsStarted)
                 return "The game is starting.";
             var panels = run.App.Root.FindAll<BasePanel>().Where(panel => panel.IsEnabled()).Select(panel => panel.GetType().Name);
-            List<string> lines = [$"Day {run.Day} in {Game.state}, {Game.Coins} coins, {run.Energy} energy, showing {string.Join(", ", panels)}."];
+            List<string> lines =
+                [$"Day {run.Day} in {Game.state}, {Game.Coins} coins, {run.Energy} energy, showing {string.Join(", ", panels)}."];
             if (Level.current is { } board)
             {
                 lines.AddRange(board.activeOrders
                     .Select(order => "order of " + string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)))));
-                lines.AddRange(board.lineContainers.SelectMany(line => line).Select(tray => $"{NameOf(tray.Node)} at x {tray.Node.CanvasPosition.X:F0}"));
+                lines.AddRange(board.lineContainers.SelectMany(line => line)
+                    .Select(tray => $"{NameOf(tray.Node)} at x {tray.Node.CanvasPosition.X:F0}"));
             }
 
             return string.Join("\n    ", lines);

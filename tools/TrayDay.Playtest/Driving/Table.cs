@@ -83,7 +83,8 @@ public sealed class Table
         return this;
     }
 
-    public Table WithPreference(string key, JsonNode value) => With(run => run.EditFile(PreferenceStore.FileName, json => json[key] = value));
+    public Table WithPreference(string key, JsonNode value) =>
+        With(run => run.EditFile(PreferenceStore.FileName, json => json[key] = value));
 
     public Table WithLive(string key, JsonNode value) => With(run => run.SetLiveValue(key, value));
 
@@ -114,7 +115,8 @@ public sealed class Table
 
     private static IEnumerable<TileData> Parse(string items) => items.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         .Select(entry => entry.Split('*'))
-        .SelectMany(entry => Enumerable.Repeat(Item(entry[0]), entry is [_, var count] ? int.Parse(count, CultureInfo.InvariantCulture) : 1));
+        .SelectMany(
+            entry => Enumerable.Repeat(Item(entry[0]), entry is [_, var count] ? int.Parse(count, CultureInfo.InvariantCulture) : 1));
 
     private static List<(string Name, TileData Item)> ReadCatalogue()
     {

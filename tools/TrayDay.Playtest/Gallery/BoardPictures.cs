@@ -7,7 +7,8 @@ namespace Tavo.Playtest.Gallery;
 internal static class BoardPictures
 {
     /// <summary>Day 25 with all 24 places taken, and one order ready.</summary>
-    public static Table FullBoard() => Table.OnDay(25).WithOrders("ramen", "maki ice-cream", "grapes nigiri cherries", "banana", "lollipop", "maki").WithTrays(
+    public static Table FullBoard() =>
+        Table.OnDay(25).WithOrders("ramen", "maki ice-cream", "grapes nigiri cherries", "banana", "lollipop", "maki").WithTrays(
         "ramen*5", "maki*2 grapes", "ice-cream*3 banana", "cherries*4", "nigiri lollipop*2", "watermelon*2 pineapple*2",
         "dumpling*2 coin", "rice-ball*3", "grapes*5", "banana*2 maki*2", "lollipop ice-cream energy", "pineapple*4",
         "nigiri*2 ramen", "cherries watermelon*3", "maki rice-ball dumpling", "ice-cream*2", "banana*5", "ramen*2 grapes*2",
@@ -25,9 +26,11 @@ internal static class BoardPictures
 
     private static void Moves(Album album)
     {
-        using var game = Table.OnDay(12).WithOrders("done milk", "done soda", "coffee soda", "donut", "pretzel milk cupcake", "soda").WithTrays(
+        using var game = Table.OnDay(12)
+            .WithOrders("done milk", "done soda", "coffee soda", "donut", "pretzel milk cupcake", "soda").WithTrays(
             "donut*5", "soda cupcake*2", "coffee*3", "milk*2 pretzel", "croissant*2 cupcake", "tea-pot juice-box*2",
-            "soda*2 coffee", "pretzel*3 coin", "donut croissant", "juice-box milk*3", "cupcake*2 donut", "coffee*2 soda*2", "soda*4", "milk tea-pot")
+            "soda*2 coffee", "pretzel*3 coin", "donut croissant", "juice-box milk*3", "cupcake*2 donut", "coffee*2 soda*2", "soda*4",
+            "milk tea-pot")
             .WithPreference("totalEnergy", 86).WithPreference("tutorialCompleted", 1).WithPreference("coins", 1240).Start();
         album.Snap(game, "day-12", after: 3);
 
@@ -78,7 +81,8 @@ internal static class BoardPictures
 
     private static void Guests(Album album)
     {
-        using var game = Table.OnDay(15).WithOrders("done donut", "banana", "cupcake donut", "watermelon", "donut").WithTrays("banana*5", "donut*2")
+        using var game = Table.OnDay(15).WithOrders("done donut", "banana", "cupcake donut", "watermelon", "donut")
+            .WithTrays("banana*5", "donut*2")
             .WithLive("first_vip_customer_level", 1).WithLive("vip_customer_percentage", 100).WithLive("vip_customer_energy_percentage", -1)
             .WithLive("first_tip_customer_level", 1).WithLive("energy_tip_percentage", 50).WithLive("coin_tip_percentage", 50)
             .Start();

@@ -18,7 +18,8 @@ internal static class PanelPictures
         SettingsAndDebug(album);
     }
 
-    private static Table Returning(Table table) => table.WithSave(save => save.freeEnergyOfferUsed = true).WithPreference("free_trash_used", 1);
+    private static Table Returning(Table table) =>
+        table.WithSave(save => save.freeEnergyOfferUsed = true).WithPreference("free_trash_used", 1);
 
     private static void DayWon(Album album, int day, string food)
     {
@@ -37,7 +38,8 @@ internal static class PanelPictures
 
     private static void Offers(Album album, string kind, Func<Table, Table> player)
     {
-        using var game = player(Table.OnDay(6).WithTrays("burger*2 soda", "coffee*3").WithLive("energy_max_stack", 0).WithLive("trash_capacity", 0)).Start();
+        using var game = player(
+            Table.OnDay(6).WithTrays("burger*2 soda", "coffee*3").WithLive("energy_max_stack", 0).WithLive("trash_capacity", 0)).Start();
         game.Click(game.Generator());
         album.Snap(game, $"energy-offer-{kind}", after: 1.4f);
         game.Click(MenuManager.PanelBuyEnergy.closeButton);

@@ -33,7 +33,8 @@ internal static class StartPictures
     private static void TrashTutorial(Album album)
     {
         using var game = Table.OnDay(3).WithOrders("burger", "pizza", "fries", "hot-dog")
-            .WithTrays("burger fries", "pizza hot-dog", "fries pizza burger", "hot-dog pizza", "fries*2 burger", "pizza*2", "burger*3", "fries*4", "pizza")
+            .WithTrays("burger fries", "pizza hot-dog", "fries pizza burger", "hot-dog pizza", "fries*2 burger", "pizza*2")
+            .WithTrays("burger*3", "fries*4", "pizza")
             .Start();
         game.Click(game.Generator());
         album.Snap(game, "trash-tutorial");

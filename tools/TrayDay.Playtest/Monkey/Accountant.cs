@@ -7,7 +7,9 @@ using Tavo.Resources;
 
 namespace Tavo.Playtest.Monkey;
 
-/// <summary>Watches what the player owns: never less than nothing, one star for each day, and the same after a clean quit as before it.</summary>
+/// <summary>
+/// Watches what the player owns: never less than nothing, one star for each day, and the same after a clean quit as before it.
+/// </summary>
 internal sealed class Accountant
 {
     /// <summary>The game logs this when the player is loaded and nothing has been played yet.</summary>
@@ -64,22 +66,26 @@ internal sealed class Accountant
 
         var (coinsDue, energyDue) = StillToEarn();
         var board = Prefs.InLevel.Value == 1 ? Level.current : null;
-        var (served, closedTrays) = (board?.currentOrdersAmount, board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
+        var (served, closedTrays) =
+            (board?.currentOrdersAmount, board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
         var savedTrays = DataController.Instance.playerData.board.lines.SelectMany(line => line.containers).ToList();
         Quit();
         var before = closedBooks!;
 
         run.Start();
-        Require(served is null || served == run.Board.currentOrdersAmount, $"{served} orders were served before the quit, and are not after it");
+        Require(served is null || served == run.Board.currentOrdersAmount,
+            $"{served} orders were served before the quit, and are not after it");
         run.Run(5);
-        Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count, $"Of {closedTrays} closed trays, some were lost over the quit");
+        Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count,
+            $"Of {closedTrays} closed trays, some were lost over the quit");
 
         // Trays that the day has no use for are cleared away as it starts, for a coin each.
         coinsDue += savedTrays.Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
         Compare(before, coinsDue, energyDue);
 
         static bool IsOfNoUse(ContainerData tray) => Level.current is { } today
-            && (tray.tiles[0] == TileData.Empty || tray.tiles.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
+            && (tray.tiles[0] == TileData.Empty
+                || tray.tiles.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
     }
 
     public void Check()
@@ -113,11 +119,14 @@ internal sealed class Accountant
         lastFrame = now;
     }
 
-    /// <summary>What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy.</summary>
+    /// <summary>
+    /// What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy.
+    /// </summary>
     private static (int Coins, int Energy) StillToEarn()
     {
         var save = DataController.Instance.playerData;
-        var gift = save.metaAreas.ElementAtOrDefault(save.currentAreaIndex) is { completed: false } area && area.metaGroups.Skip(1).All(IsBought)
+        var gift = save.metaAreas.ElementAtOrDefault(save.currentAreaIndex) is { completed: false } area
+            && area.metaGroups.Skip(1).All(IsBought)
             ? AreaReward.Parse(area.rewards)
             : [];
         int dayReward = Game.Instance.IsDayWon && Prefs.DayRewarded.Value == 0 ? Game.Instance.constReward : 0;
@@ -139,7 +148,8 @@ internal sealed class Accountant
         if (closedBooks is not { } before)
             return;
         var after = ReadBooks();
-        Require((after.Day, after.Stars, after.Pieces) == (before.Day, before.Stars, before.Pieces), $"The game quit with {before} and came back with {after}");
+        Require((after.Day, after.Stars, after.Pieces) == (before.Day, before.Stars, before.Pieces),
+            $"The game quit with {before} and came back with {after}");
         Compare(before, 0, 0);
     }
 
@@ -168,7 +178,8 @@ internal sealed class Accountant
         Math.Min(run.CoinsOwned, IntPref.Largest),
         Math.Min(run.EnergyOwned, IntPref.Largest),
         Math.Min(run.StarsOwned, IntPref.Largest),
-        DataController.Instance.playerData.metaAreas.SelectMany(area => area.metaGroups).Sum(group => group.metaImages.Count(image => image.unlocked)),
+        DataController.Instance.playerData.metaAreas.SelectMany(area => area.metaGroups)
+            .Sum(group => group.metaImages.Count(image => image.unlocked)),
         run.Energy,
         DateTimeOffset.TryParse(Prefs.NextEnergyTime.Value, CultureInfo.InvariantCulture, out var due) && due < run.Clock.GetUtcNow()
             ? due

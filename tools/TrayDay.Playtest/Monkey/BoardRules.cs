@@ -45,7 +45,9 @@ internal sealed class BoardRules(GameRun run)
         foreach (var order in board.activeOrders)
         {
             var closed = board.completedContainers.FindAll(tray => tray.type == ContainerType.normal).ConvertAll(tray => tray.BottomItem);
-            var button = order.customerType == CustomerType.normal ? order.orderElement.giveButton : order.orderElement.giveWithRewardedButton;
+            var button = order.customerType == CustomerType.normal
+                ? order.orderElement.giveButton
+                : order.orderElement.giveWithRewardedButton;
             if (button.Node.Active != order.orderTargets.TrueForAll(target => closed.Remove(target.Item)))
                 yield return (order.orderElement, "has a give button that disagrees with the board");
         }
@@ -75,7 +77,8 @@ internal sealed class BoardRules(GameRun run)
             return board.completedContainers.Contains(tray) ? null : "is full of one kind and does not count as closed";
         if (board.containers.Exists(other => other != tray && Vector3.Distance(other.Node.Position, tray.Node.Position) < 1))
             return "lies on another tray";
-        if (tray.tilePositions.Find(slot => slot.tile is { IsFlying: false } tile && !board.selectedTiles.Contains(tile) && !IsHome(tile)) is { } stray)
+        if (tray.tilePositions.Find(slot => slot.tile is { IsFlying: false } tile
+            && !board.selectedTiles.Contains(tile) && !IsHome(tile)) is { } stray)
             return $"has an item that hangs over slot {stray.positionIndex}";
         return null;
 
@@ -101,7 +104,8 @@ internal sealed class BoardRules(GameRun run)
         foreach (var tray in board.completedContainers)
         {
             Require(tray.completed && board.containers.Contains(tray), tray, "is listed as closed, and is open or gone");
-            Require(board.completedContainers.IndexOf(tray) == board.completedContainers.LastIndexOf(tray), tray, "is listed as closed twice");
+            Require(
+                board.completedContainers.IndexOf(tray) == board.completedContainers.LastIndexOf(tray), tray, "is listed as closed twice");
         }
     }
 
@@ -115,7 +119,9 @@ internal sealed class BoardRules(GameRun run)
 
             Require(slot.Node.Children.Count == (slot.empty ? 0 : 1), tray, "has a slot that shows more or fewer items than it holds");
             Require(
-                slot.tile is { } tile ? tile.IsAlive() && tile.tilePosition == slot && tile.Item == slot.Item && tile.Node.Parent == slot.Node : slot.empty,
+                slot.tile is { } tile
+                    ? tile.IsAlive() && tile.tilePosition == slot && tile.Item == slot.Item && tile.Node.Parent == slot.Node
+                    : slot.empty,
                 tray,
                 "has a slot and an item that disagree");
             Require(!tray.completed || slot.Item == tray.BottomItem, tray, "is closed over different items");

@@ -20,13 +20,15 @@ public sealed partial class MonkeyPlayer
 
     private Node? AnyTarget() => dice.Pick(AnyTray, AnyTray, AnyButton, () => null)();
 
-    private Node? AnyTray() => Level.current is { } board && board.containersHolder.Children.Concat(board.flightsHolder.Children).ToList() is [_, ..] trays
+    private Node? AnyTray() =>
+        Level.current is { } board && board.containersHolder.Children.Concat(board.flightsHolder.Children).ToList() is [_, ..] trays
         ? dice.Pick(trays)
         : AnyButton();
 
     private Node? AnyButton()
     {
-        var buttons = run.App.Root.FindAll<Button>().FindAll(button => button.Node.ActiveInScene).ConvertAll(button => button.Node).ToArray();
+        var buttons = run.App.Root.FindAll<Button>().FindAll(button => button.Node.ActiveInScene)
+            .ConvertAll(button => button.Node).ToArray();
         dice.Shuffle(buttons);
         return dice.OneIn(5) ? buttons.FirstOrDefault() : Array.Find(buttons, run.CanReach);
     }

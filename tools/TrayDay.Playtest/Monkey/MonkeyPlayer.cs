@@ -43,7 +43,8 @@ public sealed partial class MonkeyPlayer
         }
 
         int lastDay = HandOver();
-        return $"day {firstDay} to day {lastDay}, {actions} actions, {accountant.DaysWon} days won, {quits} quits, {kills} kills, {damages} damaged files";
+        return $"day {firstDay} to day {lastDay}, {actions} actions, {accountant.DaysWon} days won, "
+            + $"{quits} quits, {kills} kills, {damages} damaged files";
     }
 
     private int HandOver()

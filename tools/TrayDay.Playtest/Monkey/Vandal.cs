@@ -8,9 +8,13 @@ namespace Tavo.Playtest.Monkey;
 internal static class Vandal
 {
     private static readonly string[] WrongValues =
-        ["null", "true", "false", "-1", "0", "1", "2", "4", "7", "36", "2.5", "2147483647", "-2147483648", "1e300", "\"\"", "\"x\"", "[]", "{}", "[null]"];
+    [
+        "null", "true", "false", "-1", "0", "1", "2", "4", "7", "36", "2.5", "2147483647", "-2147483648", "1e300",
+        "\"\"", "\"x\"", "[]", "{}", "[null]",
+    ];
 
-    private static readonly string[] WrongTimes = ["0001-01-01T00:00:00+00:00", "9999-12-31T23:59:59+00:00", "9999-12-31T23:59:59.0000000Z"];
+    private static readonly string[] WrongTimes =
+        ["0001-01-01T00:00:00+00:00", "9999-12-31T23:59:59+00:00", "9999-12-31T23:59:59.0000000Z"];
 
     /// <summary>Returns what was done.</summary>
     public static string Damage(GameRun run, string file, Random dice)
@@ -50,12 +54,15 @@ internal static class Vandal
             return $"{path} repeated";
         }
 
-        string value = path.EndsWith("Time", StringComparison.Ordinal) && dice.OneIn(2) ? $"\"{dice.Pick(WrongTimes)}\"" : dice.Pick(WrongValues);
+        string value = path.EndsWith("Time", StringComparison.Ordinal) && dice.OneIn(2)
+            ? $"\"{dice.Pick(WrongTimes)}\""
+            : dice.Pick(WrongValues);
         node.ReplaceWith(JsonNode.Parse(value));
         return $"{path} set to {value}";
     }
 
-    private static string NameOf(JsonNode node) => node.Parent is JsonArray list ? $"one of {NameOf(list)}" : node.Parent is null ? "" : node.GetPropertyName();
+    private static string NameOf(JsonNode node) =>
+        node.Parent is JsonArray list ? $"one of {NameOf(list)}" : node.Parent is null ? "" : node.GetPropertyName();
 
     private static IEnumerable<JsonNode> Descendants(JsonNode node)
     {

@@ -14,7 +14,8 @@ internal static class PlayVerb
             var reports = new List<DayReport>();
             int exitCode = verb.RunSeeds(given, (run, seed) => Campaign(run, seed, given.GetValue(days), reports));
             if (reports.Count > given.GetValue(days))
-                Console.WriteLine($"Median presses, day by day: {string.Join(' ', reports.GroupBy(report => report.Day).Select(MedianPresses))}");
+                Console.WriteLine(
+                    $"Median presses, day by day: {string.Join(' ', reports.GroupBy(report => report.Day).Select(MedianPresses))}");
             return exitCode;
         });
         return verb;
@@ -35,7 +36,9 @@ internal static class PlayVerb
         CheckAreas(player.AreasFinished, starsSpent: days - run.StarsOwned, run.StarsOwned);
     }
 
-    /// <summary>Each day gives one star, and the player spends them as they come, so the stars tell which area must be in progress.</summary>
+    /// <summary>
+    /// Each day gives one star, and the player spends them as they come, so the stars tell which area must be in progress.
+    /// </summary>
     private static void CheckAreas(int finished, int starsSpent, int starsLeft)
     {
         var areas = Game.properties.metaAreas;

@@ -16,7 +16,8 @@ public sealed partial class SensiblePlayer
 
     private bool HasRoom => Board.CheckSpawnForLine(Board.FindLineToSpawn());
 
-    private static bool IsAtRest(Container tray) => tray is { isStopped: true, inAnimation_TilesMovingToContainer: false, isRevealing: false };
+    private static bool IsAtRest(Container tray) =>
+        tray is { isStopped: true, inAnimation_TilesMovingToContainer: false, isRevealing: false };
 
     private static bool IsOfOneKind(Container tray) => tray.SelectTilesToMove().Count == tray.GetFullTilesCount();
 
@@ -46,7 +47,10 @@ public sealed partial class SensiblePlayer
         return false;
     }
 
-    /// <summary>Only a move that cannot lead in a circle is worth anything: it closes a tray, joins two runs or makes use of an empty tray.</summary>
+    /// <summary>
+    /// Only a move that cannot lead in a circle is worth anything: it closes a tray, joins two runs or makes use of an empty
+    /// tray.
+    /// </summary>
     private static int WorthOfMove(Container from, Container to)
     {
         if (from == to || from.isEmpty || to.isFull)
@@ -70,7 +74,8 @@ public sealed partial class SensiblePlayer
     }
 
     private bool OpenSpecialTray() => run.Ads.IsRewardedReady
-        && Board.containers.Exists(tray => IsAtRest(tray) && (tray.IsClosedBox || (tray.type == ContainerType.ice && Game.Coins > Savings)) && Press(tray));
+        && Board.containers.Exists(
+            tray => IsAtRest(tray) && (tray.IsClosedBox || (tray.type == ContainerType.ice && Game.Coins > Savings)) && Press(tray));
 
     private void SendTray()
     {
@@ -93,7 +98,8 @@ public sealed partial class SensiblePlayer
     private List<TileData> MissingFoods()
     {
         var closed = Board.GetAllCompleteContainersOnBoard().ConvertAll(tray => tray.BottomItem);
-        return [.. Board.activeOrders.SelectMany(order => order.orderTargets).Select(target => target.Item).Where(food => !closed.Remove(food))];
+        var wanted = Board.activeOrders.SelectMany(order => order.orderTargets).Select(target => target.Item);
+        return [.. wanted.Where(food => !closed.Remove(food))];
     }
 
     private void UseTrash()

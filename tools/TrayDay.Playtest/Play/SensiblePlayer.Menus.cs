@@ -20,7 +20,8 @@ public sealed partial class SensiblePlayer
             PanelCompleted won => (run.Energy < LowEnergy && Buy(won.rvEnergyButton)) || Press(won.btnNextLevel),
             PanelBuyEnergy offer => (run.Energy == 0 && offer.Node.FindAll<EnergyPurchaseUI>().Exists(Buy)) || Press(offer.closeButton),
             PanelTrashOffer offer =>
-                Press(offer.freeButton) || Press(offer.purchaseButton) || (run.Ads.IsRewardedReady && Press(offer.rvButton)) || Press(offer.closeButton),
+                Press(offer.freeButton) || Press(offer.purchaseButton) || (run.Ads.IsRewardedReady && Press(offer.rvButton))
+                    || Press(offer.closeButton),
             PanelSettings settings => Press(settings.btnClose),
             _ => PressAnyIn(modal.Node),
         };

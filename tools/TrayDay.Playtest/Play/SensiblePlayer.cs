@@ -26,14 +26,17 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
 
     private bool IsInDay => run.IsStarted && Level.current is not null && !Game.Instance.IsDayWon && !MenuManager.PanelMainMenu.IsEnabled();
 
-    /// <summary>Finds the way to a day that is still open and wins it. The day's last panel is left up, with its Next button showing.</summary>
+    /// <summary>
+    /// Finds the way to a day that is still open and wins it. The day's last panel is left up, with its Next button showing.
+    /// </summary>
     /// <exception cref="PlaytestException">The player is stuck.</exception>
     public DayReport PlayDay()
     {
         ReachBoard();
         int day = run.Day;
         ActUntil(() => MenuManager.PanelCompleted.btnNextLevel.Node.ActiveInScene, $"win day {day}");
-        return new DayReport(day, Prefs.DealCount.Value, Prefs.MergeCount.Value, Prefs.TrashedInLevel.Value, run.CoinsOwned, run.EnergyOwned, run.StarsOwned);
+        return new DayReport(day, Prefs.DealCount.Value, Prefs.MergeCount.Value, Prefs.TrashedInLevel.Value,
+            run.CoinsOwned, run.EnergyOwned, run.StarsOwned);
     }
 
     /// <summary>Goes through whatever lies before the next open day, spending stars on the way.</summary>
