@@ -32,11 +32,11 @@ public sealed partial class Container
 
     public bool IsClosedBox => type is not (ContainerType.normal or ContainerType.ice);
 
-    private (string Name, float Duration, Template<ParticleEmitter> Effect) BoxKind => type switch
+    private (string Placement, float Duration, Template<ParticleEmitter> Effect) BoxKind => type switch
     {
-        ContainerType.special_coin => ("special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin),
-        ContainerType.special_energy => ("special_energy", Tuning.specialContainerDuration_Energy, Tuning.fx_RevealSpecialContainer_Energy),
-        _ => ("special_item", Tuning.specialContainerDuration_Item, Tuning.fx_RevealSpecialContainer_Item),
+        ContainerType.special_coin => ("rv_special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin),
+        ContainerType.special_energy => ("rv_special_energy", Tuning.specialContainerDuration_Energy, Tuning.fx_RevealSpecialContainer_Energy),
+        _ => ("rv_special_item", Tuning.specialContainerDuration_Item, Tuning.fx_RevealSpecialContainer_Item),
     };
 
     private int BoxReward => type == ContainerType.special_coin ? Tuning.specialContainerReward_Coin : Tuning.specialContainerReward_Energy;
@@ -82,7 +82,7 @@ public sealed partial class Container
     public void LoseSpecialContainer()
     {
         CloseAllTypeMeshes();
-        SpawnEffect(BoxKind.Effect, height: 1);
+        InstantiateSpecialContainerParticle();
         Board.RemoveContainerFromAllLists(this);
         After(0.35f, Node.Destroy);
     }
@@ -133,7 +133,9 @@ public sealed partial class Container
 
     private static void ShowSeconds(Label text, float seconds) => text.Text = Invariant($"{(int)seconds}s");
 
-    private List<TileData> BoxContents()
+    private void InstantiateSpecialContainerParticle() => SpawnEffect(BoxKind.Effect, height: 1);
+
+    private void SetTilePositionsForSpecialContainer()
     {
         var item = type switch
         {
@@ -141,7 +143,7 @@ public sealed partial class Container
             ContainerType.special_energy => TileData.Energy,
             _ => WantedFood(),
         };
-        return [.. Enumerable.Repeat(item, tilePositions.Count)];
+        SetTilePositions(Enumerable.Repeat(item, tilePositions.Count));
     }
 
     private void SetTypeMeshes()
@@ -218,7 +220,7 @@ public sealed partial class Container
         };
         m_special_countdown_stopped = true;
         AdsManager.Instance.TryShowRewarded(
-            $"rv_{BoxKind.Name}", RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
+            BoxKind.Placement, RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
     }
 
     /// <summary>Opens the box. One of food closes again as a tray to serve; one of coins or energy cashes in at once.</summary>
@@ -226,7 +228,7 @@ public sealed partial class Container
     {
         yield return Wait.Seconds(0.5f);
         GameLog.Write("REVEAL");
-        SpawnEffect(BoxKind.Effect, height: 1);
+        InstantiateSpecialContainerParticle();
         (type, isRevealing) = (ContainerType.normal, false);
         SetTypeMeshes();
         Complete(immediate: specialReward is not null);

@@ -159,18 +159,28 @@ public sealed partial class Container : Component
 
     private void InitTiles(int categoryIndex, ContainerData? containerData)
     {
-        var items = containerData?.tiles ?? (IsClosedBox ? BoxContents() : RandomContents(categoryIndex));
-        foreach (var (slot, item) in tilePositions.Zip(items))
-            slot.SetParametersWithoutInit(item);
+        if (containerData is not null)
+            SetTilePositions(containerData.tiles);
+        else if (IsClosedBox)
+            SetTilePositionsForSpecialContainer();
+        else
+            SetRandomTilePositions(categoryIndex);
+
         foreach (var (index, slot) in tilePositions.Index())
             slot.Init(this, index);
     }
 
-    private List<TileData> RandomContents(int categoryIndex)
+    private void SetTilePositions(IEnumerable<TileData> items)
+    {
+        foreach (var (slot, item) in tilePositions.Zip(items))
+            slot.SetParametersWithoutInit(item);
+    }
+
+    private void SetRandomTilePositions(int categoryIndex)
     {
         int slots = tilePositions.Count;
         int filled = Game.LevelIndex == 0 ? Dice.Range(2, 5) : Dice.Range(Math.Max(slots - Tuning.maxEmptyTilesInContainer, 1), slots);
-        return [.. Enumerable.Range(0, filled).Select(_ => RandomItem(categoryIndex))];
+        SetTilePositions(Enumerable.Range(0, filled).Select(_ => RandomItem(categoryIndex)));
     }
 
     private static TileData RandomItem(int categoryIndex)

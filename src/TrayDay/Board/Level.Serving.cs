@@ -114,11 +114,16 @@ public sealed partial class Level
         if (excess <= 0 || surplus.Count == 0)
             return;
 
-        orders[position].SetTargets(surplus.Take(Dice.Range(1, Math.Min(excess, 3)) + 1));
-        maxTimesToChangeOrderInLevel--;
+        ChangeOrderTargetsOfOrder(position, surplus.Take(Dice.Range(1, Math.Min(excess, 3)) + 1));
         AddRandomOrder();
         SaveOrdersToData();
         SaveAllLinesData();
+    }
+
+    private void ChangeOrderTargetsOfOrder(int position, IEnumerable<TileData> targets)
+    {
+        orders[position].SetTargets(targets);
+        maxTimesToChangeOrderInLevel--;
     }
 
     /// <summary>

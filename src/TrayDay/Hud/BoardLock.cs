@@ -7,6 +7,8 @@ namespace Tavo.Hud;
 /// <summary>The card over a locked stretch of the belts. Once open it keeps its place in the row, unseen.</summary>
 public sealed class BoardLock : Component
 {
+    public readonly List<BoardLockFood> lockedFoods = [];
+
     /// <summary>The looks of the next lock to open, of a later one, and of one that opens today.</summary>
     public required Node activeHolder;
     public required Node deactiveHolder;
@@ -35,22 +37,29 @@ public sealed class BoardLock : Component
 
     private void InstantiateLockedFoods(LockInfo info)
     {
-        lockedFoodHolder.Node.DestroyChildren();
+        ClearLockedFoods();
         foreach (int item in info.itemIndexes)
         {
             var food = Game.properties.ElementsOf(TileData.Food(info.categoryIndex, item));
             var picture = lockedFoodPrefab.Spawn(lockedFoodHolder.Node);
             (picture.food_Silhuette.Sprite, picture.food_Colored.Sprite) = (food.silhouette, food.sprite);
+            lockedFoods.Add(picture);
         }
 
         lockedFoodHolder.Arrange();
+    }
+
+    private void ClearLockedFoods()
+    {
+        lockedFoodHolder.Node.DestroyChildren();
+        lockedFoods.Clear();
     }
 
     private IEnumerable<Wait> UnlockEnum()
     {
         activeHolder.Active = deactiveHolder.Active = false;
         unlockHolder.Active = true;
-        foreach (var picture in lockedFoodHolder.Node.FindAll<BoardLockFood>())
+        foreach (var picture in lockedFoods)
             picture.food_Colored.Node.Active = true;
         yield return Wait.Seconds(1.9f);
 

@@ -115,8 +115,10 @@ public sealed class MetaArea : Component
         if (currentGroup >= metaGroups.Count || !CurrentImages.TrueForAll(image => image.unlocked))
             return;
         SaveCompletedGroupToData(currentGroup);
-        Run(ActivateNextGroupEnum());
+        ActivateNextGroup();
     }
+
+    private void ActivateNextGroup() => Run(ActivateNextGroupEnum());
 
     private void AreaCompleted() => Run(AreaCompleteAnimation());
 

@@ -34,9 +34,6 @@ public sealed partial class OrderElement : Component
     public required Image tipImage;
     public required Graphic tipFill;
 
-    private Routine? rewardedCustomerCountDownCoroutine;
-    private Routine? tipCountdownCoroutine;
-    private bool m_vip_customer_countdown_stopped;
     private Payment? payment;
 
     public Order order { get; private set; } = null!;
@@ -49,8 +46,6 @@ public sealed partial class OrderElement : Component
 
     /// <summary>The customer has begun to leave.</summary>
     public bool destroyed { get; private set; }
-
-    public bool tipLost { get; private set; }
 
     public TipType tipType => order.tipType;
 
@@ -76,15 +71,9 @@ public sealed partial class OrderElement : Component
 
     public void ChangeOrderTargets(List<OrderTarget> _orderTargets)
     {
-        orderTargetsHolder.Node.DestroyChildren();
-        orderTargetImages.Clear();
+        ClearOrderTargets();
         foreach (var target in _orderTargets)
-        {
-            orderTargetImages.Add(orderTargetPrefab.Spawn(orderTargetsHolder.Node));
-            orderTargetImages[^1].Sprite = Tuning.ElementsOf(target.Item).sprite;
-            ReadyTarget_Switch(orderTargetImages.Count - 1, false);
-        }
-
+            SpawnOrderTarget(target);
         orderTargetsHolder.Arrange();
         SetPrice(_orderTargets.Sum(target => Tuning.ElementsOf(target.Item).price));
     }
@@ -140,7 +129,7 @@ public sealed partial class OrderElement : Component
         Board.ResetHelpTimer();
         Game.haptics.PlayHaptic_Light();
         TutorialHandler.PerformActiveStep();
-        tipCountdownCoroutine?.Stop();
+        StopTipCountDown();
         Serve(countsAsTaught: m_tutorialHand.Node.Active);
     }
 
@@ -191,6 +180,20 @@ public sealed partial class OrderElement : Component
         Board.GiveOrder(order);
     }
 
+    private void ClearOrderTargets()
+    {
+        orderTargetsHolder.Node.DestroyChildren();
+        orderTargetImages.Clear();
+    }
+
+    private void SpawnOrderTarget(OrderTarget orderTarget)
+    {
+        var icon = orderTargetPrefab.Spawn(orderTargetsHolder.Node);
+        icon.Sprite = Tuning.ElementsOf(orderTarget.Item).sprite;
+        orderTargetImages.Add(icon);
+        ReadyTarget_Switch(orderTargetImages.Count - 1, false);
+    }
+
     private void SetPrice(int sum)
     {
         price = PaysEnergy ? Tuning.rewardedCustomer_EnergyPrice : IsVip ? sum * Tuning.rewardedCustomer_CoinPriceMultiplier : sum;
@@ -211,39 +214,6 @@ public sealed partial class OrderElement : Component
     {
         faceImage.Node.FinishTweens();
         faceImage.Node.ScaleFrom(0.7f, 0.35f).Eased(Ease.OutElastic);
-    }
-
-    private void SetRewardedCustomerTime() => rewardedCustomerCountDownCoroutine = Run(Countdown.From(
-        Tuning.rewardedCustomerDuration,
-        () => m_vip_customer_countdown_stopped,
-        seconds => rewardedTimeText.Text = PrototypeTools.ClockText(seconds),
-        LeaveUnserved));
-
-    private void LeaveUnserved()
-    {
-        ReleaseHand();
-        Node.Destroy();
-        Board.RemoveRewardedOrder(order);
-    }
-
-    private void ActivateTipCountDown()
-    {
-        tipHolder.Active = true;
-        tipCountdownCoroutine = Run(DrainTip());
-    }
-
-    /// <summary>The fill changes colour with each quarter, and the tip is lost when it is empty.</summary>
-    private IEnumerable<Wait> DrainTip()
-    {
-        tipFill.FillTo(0, Tuning.tipDuration).Eased(Ease.Linear);
-        while (tipFill.FillAmount > 0)
-        {
-            tipFill.Color = Tuning.tipFillColors[4 - (int)MathF.Ceiling(tipFill.FillAmount * 4)];
-            yield return Wait.Frame;
-        }
-
-        tipHolder.Active = false;
-        tipLost = true;
     }
 
     /// <summary>Pays, throws the tip if it was kept, then makes room for the next customer.</summary>
