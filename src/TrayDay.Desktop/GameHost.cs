@@ -47,6 +47,7 @@ internal static class GameHost
 
         using (var pixels = renderer.Rasterise(icon, 128, 128))
             window.Show(pixels);
+        renderer.Preload(app.Content.Pictures);
         Loop(app, window, renderer, quit);
         app.Quit();
     }
@@ -55,7 +56,6 @@ internal static class GameHost
     {
         using var input = new WindowInput(window, app, quit);
         var pacer = new FramePacer();
-        int picturesPreloaded = 0;
         while (!quit.IsMade)
         {
             float seconds = pacer.WaitForFrame(window.RefreshRate);
@@ -68,12 +68,6 @@ internal static class GameHost
 
             app.Step(seconds);
             input.FollowScene();
-            if (picturesPreloaded != app.Content.Pictures.Count)
-            {
-                picturesPreloaded = app.Content.Pictures.Count;
-                renderer.Preload(app.Content.Pictures);
-            }
-
             window.Draw(renderer, app.Root);
         }
     }

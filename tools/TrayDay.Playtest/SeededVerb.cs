@@ -7,9 +7,9 @@ namespace Tavo.Playtest;
 /// <summary>A verb that plays one run for each of some seeds, and tells how to repeat those that fail.</summary>
 internal sealed class SeededVerb : Command
 {
-    private readonly Option<int> firstSeed = new(
-        "--seed")
-    { HelpName = "S", Description = "The first seed.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> firstSeed =
+        new("--seed") { HelpName = "S", Description = "The first seed.", DefaultValueFactory = _ => 1 };
+
     private readonly Option<int> seedCount = Count("--seeds", "K", "How many seeds in a row to run.", 1);
 
     public SeededVerb(string name, string description, Option<int> length)

@@ -83,18 +83,17 @@ public sealed class Label : Graphic
 
         laidOutFor = limit;
         BreakLines(limit);
-        if (!Wraps || lines.Count == 1)
+        if (!Wraps || lines.Count == 1 || widest > limit)
             return;
 
         // The narrowest width that needs no further line evens the lines out, and leaves no word alone on the last.
         int count = lines.Count;
-        while (lines.Count == count && widest <= limit)
+        do
         {
             limit = widest;
             BreakLines(limit - 1);
-            if (widest >= limit)
-                break;
         }
+        while (lines.Count == count && widest < limit);
 
         BreakLines(limit);
     }

@@ -23,6 +23,9 @@ public sealed class MetaArea : Component
     /// <summary>The group on sale. It lies past the last one when they are all done.</summary>
     public int currentGroup { get; private set; }
 
+    /// <summary>The pieces whose star buttons are on show, in the order of their group.</summary>
+    public List<MetaImage> PiecesOnSale => [.. AllImages.Where(image => image.buttonStar.Node.ActiveInScene)];
+
     private static PanelMainMenu Menu => MenuManager.PanelMainMenu;
 
     private List<MetaImage> CurrentImages => metaGroups.ElementAtOrDefault(currentGroup)?.metaImages ?? [];

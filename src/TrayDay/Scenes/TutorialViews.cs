@@ -19,9 +19,7 @@ internal static class TutorialViews
 
     private static Node? FirstGenerator => MenuManager.PanelGame.categoryButtons.FirstOrDefault()?.Node;
 
-    private static MetaImage? FirstPiece =>
-        MenuManager.PanelMainMenu.metaArea.metaGroups.SelectMany(group => group.metaImages)
-            .FirstOrDefault(image => image.buttonStar.Node.Active);
+    private static MetaImage? FirstPiece => MenuManager.PanelMainMenu.metaArea.PiecesOnSale.FirstOrDefault();
 
     public static TutorialHandler FirstDay()
     {

@@ -82,7 +82,7 @@ internal static class BoardPlay
 
     extension(Order order)
     {
-        public string Foods => string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)));
+        public string Foods => Table.Describe(order);
     }
 
     extension(Container tray)

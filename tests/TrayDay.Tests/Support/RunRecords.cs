@@ -22,7 +22,7 @@ internal static class RunRecords
         /// <summary>The arguments of the latest call of that kind, as JSON.</summary>
         public string LastReport(string kind)
         {
-            var call = game.Analytics.Last(call => (string?)call["call"] == kind).AsObject();
+            var call = game.Calls(kind)[^1].AsObject();
             call.Remove("time");
             call.Remove("call");
             return call.ToJsonString();

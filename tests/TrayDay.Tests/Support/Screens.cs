@@ -38,9 +38,7 @@ internal static class Screens
     {
         public PanelMainMenu MainMenu => MenuManager.PanelMainMenu;
 
-        /// <summary>The pieces whose star buttons are on show.</summary>
-        public List<MetaImage> PiecesOnSale =>
-            [.. game.MainMenu.metaArea.metaGroups.SelectMany(group => group.metaImages).Where(piece => piece.buttonStar.Node.ActiveInScene)];
+        public List<MetaImage> PiecesOnSale => game.MainMenu.metaArea.PiecesOnSale;
 
         public List<JsonNode> Calls(string call) => game.Analytics.FindAll(line => (string?)line["call"] == call);
 

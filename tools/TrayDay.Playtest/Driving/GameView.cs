@@ -13,7 +13,7 @@ public static class GameView
     /// <summary>A tray by its line and its items; anything else by its place in the scene.</summary>
     public static string NameOf(Node node) => node.Get<Container>() is { } tray
         ? $"{tray.type} tray [{Table.Describe(tray)}] on line {tray.lineIndexes[0]}"
-        : node.ToString().Replace("Main scene/Canvas/", "");
+        : node.ToString();
 
     extension(GameRun run)
     {
@@ -50,8 +50,7 @@ public static class GameView
                 [$"Day {run.Day} in {Game.state}, {Game.Coins} coins, {run.Energy} energy, showing {string.Join(", ", panels)}."];
             if (Level.current is { } board)
             {
-                lines.AddRange(board.activeOrders
-                    .Select(order => "order of " + string.Join(' ', order.orderTargets.Select(target => Table.NameOf(target.Item)))));
+                lines.AddRange(board.activeOrders.Select(order => $"order of {Table.Describe(order)}"));
                 lines.AddRange(board.lineContainers.SelectMany(line => line)
                     .Select(tray => $"{NameOf(tray.Node)} at x {tray.Node.CanvasPosition.X:F0}"));
             }

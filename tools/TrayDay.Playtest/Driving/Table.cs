@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Tavo.Board;
 using Tavo.Data;
 using Tavo.Engine.Storage;
+using Tavo.Orders;
 using Tavo.Tuning;
 
 namespace Tavo.Playtest.Driving;
@@ -51,6 +52,9 @@ public sealed class Table
 
         return string.Join(' ', runs.Select(entry => entry.Count == 1 ? entry.Name : $"{entry.Name}*{entry.Count}"));
     }
+
+    /// <summary>An order's foods in the form that <see cref="WithOrders"/> takes.</summary>
+    public static string Describe(Order order) => string.Join(' ', order.orderTargets.Select(target => NameOf(target.Item)));
 
     public Table WithOrders(params string[] orders)
     {

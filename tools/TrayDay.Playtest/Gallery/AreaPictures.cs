@@ -10,7 +10,7 @@ internal static class AreaPictures
 {
     private static PanelMainMenu Menu => MenuManager.PanelMainMenu;
 
-    private static MetaImage? PieceOnSale => Menu.metaArea.metaImages.Find(image => image.buttonStar.Node.Active);
+    private static MetaImage? PieceOnSale => Menu.metaArea.PiecesOnSale.FirstOrDefault();
 
     public static void Take(Album album)
     {

@@ -1,4 +1,3 @@
-using Tavo.Engine.Widgets;
 using Tavo.Meta;
 using Tavo.Offers;
 using Tavo.Panels;
@@ -41,13 +40,13 @@ public sealed partial class SensiblePlayer
         else if (menu.metaAreaNotificationHolder.Active)
             Press(menu.buttonCurrentArea);
         else if (Earnings.Owed(Currency.Stars) == 0)
-            Press(menu.panelBottom.FindAll<Button>().Single(key => menu.dayText.Node.IsUnder(key.Node)));
+            _ = run.FindAll("Play").Exists(Press);
     }
 
     private void Decorate(PanelMainMenu menu)
     {
         // No piece is on sale while one is being built, which is no reason to leave.
-        var onSale = menu.metaArea.metaImages.FindAll(piece => piece.buttonStar.Node.ActiveInScene);
+        var onSale = menu.metaArea.PiecesOnSale;
         if (onSale.Find(piece => piece.starCost <= Game.Stars) is { } affordable)
             Press(affordable.buttonStar);
         else if (onSale.Count > 0 || menu.buttonNextArea.Active)
