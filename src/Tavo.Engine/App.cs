@@ -126,11 +126,12 @@ public sealed class App : IDisposable
         Preferences.Flush();
     }
 
-    /// <summary>Tells the game that the program is about to end, and writes the preferences.</summary>
+    /// <summary>Tells the game that the program is about to end, writes the preferences and waits for the disk.</summary>
     public void Quit()
     {
         Quitting?.Invoke();
         Preferences.Flush();
+        Data.AwaitBackups();
     }
 
     /// <summary>

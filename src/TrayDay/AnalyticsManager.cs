@@ -39,6 +39,7 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
     private float m_time_in_level;
     private bool m_level_started;
     private int m_last_order_reward;
+    private Tween? missionReport;
 
     private static IPublisherAnalytics Publisher => Sdk.Current.PublisherAnalytics;
 
@@ -52,7 +53,7 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
 
     public void OnFrame()
     {
-        if (!m_level_started)
+        if (!m_level_started || Game.Instance.IsDayWon)
             return;
         m_time_in_level += Time.Delta;
         additionalData.time_in_level = (int)m_time_in_level;
@@ -76,7 +77,8 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
         GameLog.Write(Invariant($"{LevelLine("completed")}, time_in_level: {additionalData.time_in_level}"));
         var reward = GetReward(Game.Instance.constReward);
         Publisher.LevelComplete(Attempt, reward, GetAdditionalData());
-        After(MissionCompletedDelay, () => Publisher.MissionCompleted(MainMission, UserScore, GetMissionCompleteAdditionalData(), reward));
+        missionReport = After(
+            MissionCompletedDelay, () => Publisher.MissionCompleted(MainMission, UserScore, GetMissionCompleteAdditionalData(), reward));
         SendLevelEvents("completed");
         Prefs.TimeInLevel.Value = 0;
     }
@@ -184,7 +186,7 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
         onLevelFailed.Listen(SendLevelFailed);
         onLevelStart.Listen(SendLevelStarted);
         App.Current.Pausing += StoreLevelTime;
-        App.Current.Quitting += StoreLevelTime;
+        App.Current.Quitting += OnQuitting;
     }
 
     protected override void OnDisabled()
@@ -193,7 +195,13 @@ public sealed partial class AnalyticsManager : Singleton<AnalyticsManager>, IEve
         onLevelFailed.StopListening(SendLevelFailed);
         onLevelStart.StopListening(SendLevelStarted);
         App.Current.Pausing -= StoreLevelTime;
-        App.Current.Quitting -= StoreLevelTime;
+        App.Current.Quitting -= OnQuitting;
+    }
+
+    private void OnQuitting()
+    {
+        missionReport?.Finish();
+        StoreLevelTime();
     }
 
     private void StoreLevelTime() => Prefs.TimeInLevel.Value = additionalData.time_in_level;

@@ -32,9 +32,9 @@ public sealed partial class Game
         level.InitLevel(levelsScriptable.levels[currentLevelIndex]);
         CheckNewLevelSettings();
 
-        // The player left between the last serve and the step to the next day.
+        // The player left between the last serve, which has reported the day, and its panel.
         if (level.AllOrdersCompleted)
-            GameWin();
+            Celebrate();
     }
 
     /// <summary>Saves the newest food that a level has to offer. A level that unlocks nothing has the one of the level before it.</summary>
@@ -85,16 +85,8 @@ public sealed partial class Game
     {
         if (IsDayWon)
             return;
-        IsDayWon = true;
-        Pause();
-
-        cheer = After(CheerDelay, () =>
-        {
-            ConfettiController.Instance.LevelCompleteConfetti();
-            SoundManager.Instance.PlaySound(SoundEffectsEnum.Win);
-        });
+        Celebrate();
         onLevelCompleted?.TriggerEvent();
-        completedPanelOpening = After(CompletedPanelDelay, () => MenuManager.PanelCompleted.SetEnabled(true, true));
     }
 
     public void GameFail()
@@ -116,6 +108,18 @@ public sealed partial class Game
     {
         AnalyticsManager.Instance.levelID = DataManager.GetUILevelText() + 1;
         DataController.Instance.SetLevel(AnalyticsManager.Instance.levelID);
+    }
+
+    private void Celebrate()
+    {
+        IsDayWon = true;
+        Pause();
+        cheer = After(CheerDelay, () =>
+        {
+            ConfettiController.Instance.LevelCompleteConfetti();
+            SoundManager.Instance.PlaySound(SoundEffectsEnum.Win);
+        });
+        completedPanelOpening = After(CompletedPanelDelay, () => MenuManager.PanelCompleted.SetEnabled(true, true));
     }
 
     private void StepDay(int step)

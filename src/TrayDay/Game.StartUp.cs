@@ -96,14 +96,9 @@ public sealed partial class Game
         LoadPlayer();
 
         if (LevelTester.current is { testToggle: true } tester)
-        {
             LoadTestLevel(tester.dayIndex);
-        }
         else
-        {
             LevelTester.current?.DestroyTester();
-            currentLevelIndex = LevelIndex;
-        }
 
         AnnounceDay();
         Prefs.TrashCapacity.Value = properties.trashCapacity;
@@ -120,9 +115,17 @@ public sealed partial class Game
     {
         playerConfiguration.Load(RemoteManager.Instance.GetSharedValue<int>("starting_coin_balance"), levelsScriptable.levels.Count);
         Coins = playerConfiguration.coins;
+        currentLevelIndex = LevelIndex;
         if (DataManager.GetUILevelText() < LevelIndex)
             DataManager.SetUILevelText(LevelIndex);
 
+
+        // A day whose rewards are banked is over, even if its panel was cut short.
+        if (Prefs.DayRewarded.Value != 0)
+            StepDay(+1);
+
+        if (!KeepsCoins)
+            Prefs.CoinsOwed.Value = 0;
         earnings.CreditLeftovers();
 
         var saved = DataController.Instance.playerData;

@@ -47,16 +47,13 @@ public sealed partial class Game : Singleton<Game>
         set => Instance.gate = Instance.IsDayWon ? GameState.pause : value;
     }
 
-    /// <summary>
-    /// On the first day coins are only stored along with another counter, because that day starts afresh after a relaunch.
-    /// </summary>
     public static int Coins
     {
         get => Player.coins;
         set
         {
             Player.coins = value;
-            if (Player.levelIndex > 0)
+            if (KeepsCoins)
                 Player.Save();
             Instance.OnCoinsChanged?.Invoke();
         }
@@ -98,6 +95,12 @@ public sealed partial class Game : Singleton<Game>
     public required CoinsStatsScriptable CoinsData { get; init; }
 
     private static PlayerConfiguration Player => Instance.playerConfiguration;
+
+    /// <summary>
+    /// Until it is won, the first day starts afresh after a relaunch. So its coins are only stored along with another counter,
+    /// and those still in flight are not carried over.
+    /// </summary>
+    private static bool KeepsCoins => LevelIndex > 0 || Prefs.DayRewarded.Value != 0;
 
     public static void Pause() => state = GameState.pause;
 

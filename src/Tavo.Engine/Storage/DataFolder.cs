@@ -1,27 +1,25 @@
-using System.Buffers;
-using System.Text;
-
 namespace Tavo.Engine.Storage;
 
 /// <summary>The data folder cannot be used; the message says why, in one line.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
 
 /// <summary>
-/// The player's files. A file is replaced whole or not at all, the copy before it is kept, and a damaged one is set aside
-/// rather than overwritten. One program at a time holds a folder.
+/// The player's files. A file is replaced whole or not at all, which outlasts a kill. To outlast a power cut it is then
+/// backed up, and only the backup waits for the disk. A damaged file is set aside rather than overwritten. One program at
+/// a time holds a folder.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string Backup = ".bak";
+    private const string Draft = ".tmp";
 
     private readonly FileStream claim;
-    private readonly bool flushToDisk;
+    private readonly BackupQueue backups;
 
-    /// <param name="flushToDisk">Off for runs that need not survive a power cut, such as tests.</param>
     /// <exception cref="DataFolderException">The folder cannot be written, or another copy of the program holds it.</exception>
-    public DataFolder(string path, bool flushToDisk = true)
+    public DataFolder(string path)
     {
-        this.flushToDisk = flushToDisk;
+        backups = new BackupQueue(BackUp);
         Path = path;
         try
         {
@@ -43,7 +41,13 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>The draft of the named file has been written, and is about to take its place.</summary>
+    public event Action<string>? Replacing;
+
     public string Path { get; }
+
+    /// <summary>Waits until a file is on the disk. Tests and benchmarks put another disk here.</summary>
+    public Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
 
     /// <summary>How many files have been written so far.</summary>
     public int WriteCount { get; private set; }
@@ -55,42 +59,38 @@ public sealed class DataFolder : IDisposable
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>
-    /// Reads a file or, failing that, the copy before it. <paramref name="parse"/> returns null for a text that it cannot
+    /// Reads a file or, failing that, its backup. <paramref name="parse"/> returns null for a text that it cannot
     /// use. The result is null when there is no good copy.
     /// </summary>
     public T? Read<T>(string name, Func<string, T?> parse)
         where T : class => ReadCopy(name, parse) ?? ReadCopy(name + Backup, parse);
 
     /// <summary>Replaces a file. A failure is logged and leaves the old file as it was.</summary>
-    public bool Write(string name, string text)
+    public bool Write(string name, string text, bool backUp = true)
     {
-        string path = PathOf(name), draft = path + ".tmp";
-        using var bytes = MemoryPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        backups.LogFailures();
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes.Memory.Span[..Encoding.UTF8.GetBytes(text, bytes.Memory.Span)]);
-                stream.Flush(flushToDisk);
-            }
-
-            if (File.Exists(path))
-                File.Replace(draft, path, path + Backup);
-            else
-                File.Move(draft, path);
-            WriteCount++;
-            return true;
+            File.WriteAllText(PathOf(name + Draft), text);
+            Replacing?.Invoke(name);
+            File.Move(PathOf(name + Draft), PathOf(name), overwrite: true);
         }
         catch (Exception error) when (IsFileError(error))
         {
             GameLog.Error($"{name} could not be written: {error.Message}");
             return false;
         }
+
+        WriteCount++;
+        if (backUp)
+            backups.Add(name, text);
+        return true;
     }
 
-    /// <summary>Deletes a file together with the copy before it.</summary>
+    /// <summary>Deletes a file together with its backup.</summary>
     public void Delete(string name)
     {
+        backups.Cancel(name);
         try
         {
             File.Delete(PathOf(name + Backup));
@@ -102,7 +102,30 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => claim.Dispose();
+    /// <summary>Waits until all that has been written would outlast a power cut.</summary>
+    public void AwaitBackups() => backups.Finish();
+
+    public void Dispose()
+    {
+        AwaitBackups();
+        claim.Dispose();
+    }
+
+    private void BackUp(string name, string text)
+    {
+        // The text has to be on the disk before it takes the place of the last backup, and the new name after that.
+        string backup = name + Backup;
+        File.WriteAllText(PathOf(backup + Draft), text);
+        Flush(backup + Draft);
+        File.Move(PathOf(backup + Draft), PathOf(backup), overwrite: true);
+        Flush(backup);
+    }
+
+    private void Flush(string name)
+    {
+        using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        FlushToDisk(file);
+    }
 
     private T? ReadCopy<T>(string name, Func<string, T?> parse)
         where T : class

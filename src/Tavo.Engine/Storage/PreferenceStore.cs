@@ -5,7 +5,8 @@ namespace Tavo.Engine.Storage;
 
 /// <summary>
 /// Numbers and texts by key, held in memory and kept as one flat JSON object. Changes are written at most once a second,
-/// and in any frame that wrote another file, so that the two never drift apart. A value of the wrong type reads as missing.
+/// and at the end of any frame that wrote another file, so that the two agree between frames. A write that fails is tried
+/// again. A value of the wrong type reads as missing.
 /// </summary>
 public sealed class PreferenceStore
 {

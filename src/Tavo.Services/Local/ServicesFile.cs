@@ -23,7 +23,7 @@ internal sealed class ServicesFile
         if (!info.Exists)
         {
             var fresh = new ServiceSettings { AdvertisingId = Guid.NewGuid().ToString() };
-            data.Write(FileName, JsonSerializer.Serialize(fresh, ServiceSettingsJson.Default.ServiceSettings) + "\n");
+            data.Write(FileName, JsonSerializer.Serialize(fresh, ServiceSettingsJson.Default.ServiceSettings) + "\n", backUp: false);
         }
 
         ReadNow();

@@ -48,8 +48,8 @@ public sealed partial class Container
 
         if (_count)
             Prefs.TrashedInLevel.Value++;
-        Board.ContainerTrashed(this, _effectCapacity);
         JumpToTrash();
+        Board.ContainerTrashed(this, _effectCapacity);
     }
 
     private void JumpToTrash()

@@ -32,6 +32,9 @@ public sealed partial class Container
 
     public bool IsClosedBox => type is not (ContainerType.normal or ContainerType.ice);
 
+    /// <summary>Ice and boxes do not outlast a relaunch, but a box of food is the player's tray from the end of its ad.</summary>
+    public bool BelongsInSnapshot => type == ContainerType.normal || (isRevealing && BottomItem.IsFood());
+
     private (string Placement, float Duration, Template<ParticleEmitter> Effect) BoxKind => type switch
     {
         ContainerType.special_coin => ("rv_special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin),
@@ -76,6 +79,7 @@ public sealed partial class Container
         countdown?.Stop();
         if (type != ContainerType.special_item)
             specialReward = Game.Instance.earnings.Record(BonusCurrency, BoxReward);
+        Board.SaveAllLinesData();
         Run(Reveal());
     }
 

@@ -17,7 +17,7 @@ public sealed partial class Level
     public bool CheckSpawnForLine(int lineIndex)
     {
         var trays = lineContainers[lineIndex];
-        int slots = trays.Sum(tray => tray.tilePositions.Count) + SlotsToRestore(lineIndex);
+        int slots = trays.Sum(tray => tray.tilePositions.Count) + StillToRestore(lineIndex).Sum(tray => tray.tiles.Count);
         return trays.TrueForAll(tray => tray.enteredBoard) && slots < Tuning.lineMaxTileNumbers[lineIndex];
     }
 
@@ -66,10 +66,10 @@ public sealed partial class Level
         void Spawn()
         {
             SpawnNewContainer(lineIndex, categoryIndex, null);
+            SaveAllLinesData();
             Tuning.categories[categoryIndex].currentEnergyCount++;
             AnalyticsManager.Instance.additionalData.meta_currency_spent++;
             AnalyticsManager.Instance.additionalData.deal_count++;
-            SaveAllLinesData();
         }
     }
 

@@ -1,5 +1,6 @@
 using Tavo.Data;
 using Tavo.Orders;
+using Tavo.Tuning;
 
 namespace Tavo.Board;
 
@@ -114,7 +115,7 @@ public sealed partial class Level
         if (excess <= 0 || surplus.Count == 0)
             return;
 
-        ChangeOrderTargetsOfOrder(position, surplus.Take(Dice.Range(1, Math.Min(excess, 3)) + 1));
+        ChangeOrderTargetsOfOrder(position, surplus.Take(Dice.Range(1, Math.Min(excess, Properties.LargestOrder)) + 1));
         AddRandomOrder();
         SaveOrdersToData();
         SaveAllLinesData();

@@ -14,23 +14,27 @@ public sealed partial class Level
     private Routine? restoring;
     private Routine? toppingUp;
 
-    /// <summary>The saved board is still coming in. Until it is whole, the save file keeps the one it has.</summary>
-    public bool IsRestoring { get; private set; }
+    /// <summary>The saved board is still coming in.</summary>
+    public bool IsRestoring => toRestore.Count > 0;
 
+    /// <summary>Saves the trays on the belts and, behind them, those that have yet to be restored.</summary>
     public void SaveAllLinesData()
     {
-        if (IsFirstDay || IsRestoring)
+        if (IsFirstDay)
             return;
 
         Save.ClearLines();
         foreach (var (line, trays) in lineContainers.Index())
         {
+            var onBelt = trays.Where(tray => tray.BelongsInSnapshot && tray.lineIndexes[0] == line)
+                .Select(tray => tray.tilePositions.Select(slot => slot.Item));
+
             Save.AddLine();
-            foreach (var (number, tray) in trays.Where(tray => tray.type == ContainerType.normal && tray.lineIndexes[0] == line).Index())
+            foreach (var (number, items) in onBelt.Concat(StillToRestore(line).Select(tray => tray.tiles)).Index())
             {
                 Save.AddCointainerAtLine(line);
-                foreach (var slot in tray.tilePositions)
-                    Save.AddTilesAtContainerAtLine(line, number, slot.Item);
+                foreach (var item in items)
+                    Save.AddTilesAtContainerAtLine(line, number, item);
             }
         }
 
@@ -86,19 +90,15 @@ public sealed partial class Level
 
     private IEnumerable<Wait> Restore()
     {
-        IsRestoring = true;
         foreach (var (line, saved) in Save.playerData.board.lines.Index())
             toRestore[line] = new Queue<ContainerData>(saved.containers);
 
-        RestoreNextTrays();
-        do
-        {
+        for (RestoreNextTrays(); IsRestoring; RestoreNextTrays())
             yield return Wait.Seconds(SecondsBetweenTrays);
-            RestoreNextTrays();
-        }
-        while (toRestore.Count > 0);
 
-        FinishRestore();
+        SaveAllLinesData();
+        RedrawImpossibleTargets();
+        RefreshOrders();
     }
 
     private void RestoreNextTrays()
@@ -116,22 +116,15 @@ public sealed partial class Level
         }
     }
 
-    /// <summary>Ends the restore. When a quit or a level start cuts it short, the trays still to come are put down at once.</summary>
+    /// <summary>When a level start cuts the restore short, the trays still to come are put down at once.</summary>
     private void FinishRestore()
     {
-        if (!IsRestoring)
-            return;
         restoring?.Stop();
-        while (toRestore.Count > 0)
+        while (IsRestoring)
             RestoreNextTrays();
-
-        IsRestoring = false;
-        SaveAllLinesData();
-        RedrawImpossibleTargets();
-        SwitchActiveOrders(forStart: true);
     }
 
-    private int SlotsToRestore(int line) => toRestore.GetValueOrDefault(line)?.Sum(tray => tray.tiles.Count) ?? 0;
+    private IEnumerable<ContainerData> StillToRestore(int line) => toRestore.GetValueOrDefault(line) ?? Enumerable.Empty<ContainerData>();
 
     /// <summary>The second day starts with something to sort, whatever the first one left.</summary>
     private IEnumerable<Wait> TopUpSecondDay()

@@ -116,10 +116,7 @@ public sealed partial class Level : Component
     {
         current = this;
         lineContainers.AddRange(lineSpawnPositions.Select(_ => new List<Container>()));
-        App.Current.Quitting += FinishRestore;
     }
-
-    protected override void OnDestroyed() => App.Current.Quitting -= FinishRestore;
 
     /// <summary>A day may start at any moment of the one before: nothing of that may reach into the new one.</summary>
     private void PutDownUnfinishedBusiness()

@@ -9,6 +9,8 @@ public sealed partial class DataController : Singleton<DataController>
     public const string originName = "playerData.json";
     public const string LoaderTween = "data-loader";
 
+    private const float SecondsBetweenTries = 1;
+
     public required Node loader;
     public required NoWifiConnectionUI noWifiUI;
 
@@ -17,6 +19,7 @@ public sealed partial class DataController : Singleton<DataController>
 
     private bool isReady;
     private string? savedText;
+    private Tween? retry;
 
     public PlayerData playerData { get; private set; } = new();
 
@@ -52,12 +55,25 @@ public sealed partial class DataController : Singleton<DataController>
         isReady = true;
     }
 
-    /// <summary>Writes the whole record before it returns, unless the file already says the same.</summary>
+    /// <summary>
+    /// Writes the whole record before it returns, unless the file already says the same. A write that fails is tried again.
+    /// </summary>
+    /// <remarks>
+    /// The preferences, which hold what the player owns, are written first, so changes reach the disk in the order they were
+    /// made. A kill between the two files costs nothing as long as callers give before they take: they record a price before
+    /// they save that its tray is gone, and save what was bought before they charge for it.
+    /// </remarks>
     public void SaveData()
     {
         string text = SaveFormat.Write(playerData);
-        if (text != savedText || !App.Current.Data.Exists(originName))
-            savedText = App.Current.Data.Write(originName, text) ? text : null;
+        if (text == savedText && App.Current.Data.Exists(originName))
+            return;
+
+        App.Current.Preferences.Flush();
+        savedText = App.Current.Data.Write(originName, text) ? text : null;
+
+        retry?.Stop();
+        retry = savedText is null ? After(SecondsBetweenTries, SaveData) : null;
     }
 
     public override IEnumerable<Wait> WaitInit(Action? _initAction)
@@ -90,5 +106,9 @@ public sealed partial class DataController : Singleton<DataController>
         base.OnCreated();
         loader.Active = true;
         LoadGameData();
+        App.Current.Pausing += RetryNow;
+        App.Current.Quitting += RetryNow;
     }
+
+    private void RetryNow() => retry?.Finish();
 }

@@ -32,6 +32,7 @@ public static class SaveRepair
         foreach (var order in orders)
         {
             order.orderTargets.RemoveAll(target => !tuning.Knows(TileData.Food(target.categoryIndex, target.index)));
+            order.orderTargets = [.. order.orderTargets.Take(Properties.LargestOrder)];
             if (order.faceID < 0 || order.faceID >= tuning.faceSprites.Length)
                 order.faceID = 0;
         }

@@ -92,8 +92,8 @@ public sealed partial class PanelGame : BasePanel
         }
 
         GameLog.Write("reroll buying completed!");
-        RemoveCoins(board.rerollCost);
         board.ChangeAllActiveOrders();
+        RemoveCoins(board.rerollCost);
         AnalyticsManager.Instance.SendEconomyEvent("reroll", board.rerollCost, 0);
     }
 

@@ -61,7 +61,7 @@ public sealed class MetaImage : Component
 
     public void BounceAnimation() => Bounce(from: 0.8f);
 
-    /// <summary>The stars are taken and the piece is saved in the same frame; the rest is show.</summary>
+    /// <summary>The piece is saved, and then its stars are taken, in the same frame; the rest is show.</summary>
     public void OnStarButtonPressed()
     {
         if (!IsForSale)
@@ -74,8 +74,8 @@ public sealed class MetaImage : Component
 
         paidFor = true;
         Unlock();
-        Menu.DecreaseStars(starCost);
         area.SaveUnlockedImageToData(this);
+        Menu.DecreaseStars(starCost);
         AnalyticsManager.Instance.SendMetaMissionStepEvent(name);
     }
 

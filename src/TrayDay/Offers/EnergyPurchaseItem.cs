@@ -38,8 +38,8 @@ public sealed class EnergyPurchaseItem(
 
     public static void SetFreeOfferUsed()
     {
-        DataController.Instance.SetFreeEnergyOfferUsed(true);
         EnergyManager.current.SetTutorialCompleted(true);
+        DataController.Instance.SetFreeEnergyOfferUsed(true);
     }
 
     public bool CanShowCostVariable() => costType == CostType.premium;

@@ -77,15 +77,14 @@ public sealed class PanelCompleted : BasePanel
         MenuManager.PanelGame.SetToggleObjectsActive(true, _isLevelStart: false);
     }
 
-    /// <summary>A player who quits before the day has moved on sees this panel again, and is not paid again.</summary>
+    /// <summary>From here on the day is the player's: should the game end before the day has moved on, the next launch does that.</summary>
     private void BankRewards()
     {
-        if (Prefs.DayRewarded.Value != 0)
-            return;
         Prefs.DayRewarded.Value = 1;
         Prefs.StarsEarned.Value++;
         Prefs.StarsGiven.Value = 0;
         levelReward = Game.Instance.earnings.Record(Currency.Coins, Game.Instance.constReward);
+        Game.Instance.playerConfiguration.Save();
     }
 
     private void OfferEnergy()

@@ -51,7 +51,7 @@ public sealed class EnergyManager : Component
 
     public int GetCurrentEnergy() => totalEnergy;
 
-    /// <summary>Spends one unit and runs the callback, or answers false when there is none.</summary>
+    /// <summary>Spends one unit, or answers false when there is none. The stock is stored only after the callback has run.</summary>
     public bool Use(Action? _onComplete)
     {
         if (totalEnergy <= 0)

@@ -75,6 +75,12 @@ public static class ContentCheck
             string field = $"levels[{l}]";
             Require(level.orderCount > 0, File, $"{field}.orderCount", "a day needs an order");
             Require(level.maxActiveOrderElements > 0, File, $"{field}.maxActiveOrderElements", "a day has to show a customer");
+            Require(
+                level.orderCountWeights.Length <= Properties.LargestOrder
+                    && level.manualOrders.TrueForAll(order => order is not { orderTargets.Count: > Properties.LargestOrder }),
+                File,
+                field,
+                $"an order has at most {Properties.LargestOrder} foods");
             CheckList(level.levelCategories, File, $"{field}.levelCategories");
             foreach (int category in level.levelCategories)
                 CheckFoods(tuning, category, [0], File, $"{field}.levelCategories");

@@ -13,6 +13,7 @@ public sealed partial class Properties
 {
     public const int LineCount = 6;
     public const int LargestTray = 5;
+    public const int LargestOrder = 3;
     public const int MostLockRows = 3;
 
     /// <summary>The slots of a line that no lock opens, and that each opened lock adds.</summary>

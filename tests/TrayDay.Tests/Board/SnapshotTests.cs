@@ -46,6 +46,27 @@ public class SnapshotTests
     }
 
     [Theory]
+    [InlineData("served", 9)]
+    [InlineData("trashed", 3)]
+    [InlineData("out of place", 1)]
+    public void A_tray_that_leaves_during_the_restore_is_paid_once_and_does_not_come_back(string how, int coins)
+    {
+        using var game = Table.OnDay(22).WithCoins(0).WithOrders("donut", "donut", "banana")
+            .WithLine(0, how == "out of place" ? "burger" : "donut*5").WithLine(1, "donut", "donut", "donut", "donut")
+            .Lay().Start().Run(0.3f);
+
+        if (how == "served")
+            game.Serve();
+        if (how == "trashed")
+            game.ThrowAway(game.Tray(0));
+        Assert.True(game.Board.IsRestoring);
+        game.Relaunch(kill: true).Settle();
+
+        Assert.Equal(["donut", "donut", "donut", "donut"], game.Trays);
+        Assert.Equal(coins, game.CoinsOwned);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void The_second_day_is_topped_up_to_four_trays_counting_those_still_to_be_restored(int saved)

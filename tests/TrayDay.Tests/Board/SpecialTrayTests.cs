@@ -95,14 +95,17 @@ public class SpecialTrayTests
         Assert.False(box.IsAlive());
     }
 
-    [Fact]
-    public void An_opened_item_box_is_a_closed_tray_of_a_wanted_food()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.8f)]
+    [InlineData(40)]
+    public void An_item_box_is_a_closed_tray_of_a_wanted_food_from_the_end_of_its_ad(float seconds)
     {
         using var game = Table.OnDay(7).SendingOnly(ContainerType.special_item).WithOrders("coffee").Start();
 
         game.Click(game.SendTray());
         game.WatchAd();
-        game.Run(40).Relaunch().Settle();
+        game.Run(seconds).Relaunch().Settle();
 
         Assert.Equal(["coffee*5"], game.Trays);
         Assert.True(game.CanReach(game.Customer(0).giveButton.Node));

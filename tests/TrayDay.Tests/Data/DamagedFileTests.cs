@@ -52,6 +52,7 @@ public class DamagedFileTests
     [InlineData("board/orders/0/faceID", "99", Orders, Trays)]
     [InlineData("board/orders/0/orderTargets/0/index", "99", "soda, fries", Trays)]
     [InlineData("board/orders/0/orderTargets", "[]", "fries", Trays)]
+    [InlineData("board/orders/0/orderTargets", "[{},{},{},{},{},{},{},{},{},{}]", "burger+burger+burger, fries", Trays)]
     [InlineData("board/orders/0", "12", "fries", Trays)]
     [InlineData("currentCategoryIndex", "99", Orders, Trays)]
     [InlineData("currentAreaIndex", "99", Orders, Trays)]

@@ -73,12 +73,14 @@ public class SaveFileTests
     {
         using var game = Table.OnDay(20).WithOrders("donut", "banana", "maki").Start();
         string before = game.SaveText;
+        var written = new List<string>();
+        game.Data.Replacing += written.Add;
 
         game.Click(game.Hud.rerollButton);
         game.Run(0.3f);
 
         Assert.NotEqual(before, game.SaveText);
-        Assert.Equal(before, game.ReadFile("playerData.json.bak"));
+        Assert.Single(written, DataController.originName);
     }
 
     [Fact]
@@ -92,6 +94,28 @@ public class SaveFileTests
 
         Assert.Equal("fries*2", Table.Describe(game.Tray(0)));
         Assert.Equal(2, (int?)JsonNode.Parse(game.SaveText)!["openCount"]);
+    }
+
+    [Theory]
+    [InlineData("wait")]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void A_save_that_failed_is_tried_again(string occasion)
+    {
+        using var game = Table.OnDay(5).Start();
+        var obstacle = Directory.CreateDirectory(game.Data.PathOf("playerData.json.tmp"));
+        game.SendTray();
+        game.SendTray();
+        string[] trays = game.Run(2.5f).Trays;
+
+        obstacle.Delete();
+        if (occasion == "wait")
+            game.Run(1.1f);
+        if (occasion == "pause")
+            game.App.Pause();
+        game.Relaunch(kill: occasion != "quit").Settle();
+
+        Assert.Equal(trays, game.Trays);
     }
 
     [Fact]

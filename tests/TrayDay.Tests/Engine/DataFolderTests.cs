@@ -10,18 +10,19 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_damaged_file_is_set_aside_each_time_and_the_copy_before_it_is_read()
+    public void A_damaged_file_is_set_aside_each_time_and_its_backup_is_read()
     {
         stage.Data.Write("save", "good 1");
         stage.Data.Write("save", "good 2");
-        Assert.Equal("good 2", ReadSave());
+        stage.Data.AwaitBackups();
 
         stage.WriteFile("save", "torn");
-        Assert.Equal("good 1", ReadSave());
+        Assert.Equal("good 2", ReadSave());
 
         stage.Data.Write("save", "good 3");
+        stage.Data.AwaitBackups();
         stage.WriteFile("save", "torn again");
-        Assert.Equal("good 1", ReadSave());
+        Assert.Equal("good 3", ReadSave());
 
         stage.WriteFile("save.bak", "");
         Assert.Null(ReadSave());
@@ -38,6 +39,48 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal("good 1", ReadSave());
         Assert.Contains("save could not be written", stage.Log);
+    }
+
+    [Fact]
+    public void No_write_waits_for_the_disk_a_backup_is_only_replaced_by_a_flushed_one_and_a_quit_waits_for_the_last()
+    {
+        var (flushed, game) = (new List<string>(), Environment.CurrentManagedThreadId);
+        using var disk = new ManualResetEventSlim();
+        stage.Data.Write("save", "good 1");
+        stage.Data.AwaitBackups();
+        stage.Data.FlushToDisk = file =>
+        {
+            if (Environment.CurrentManagedThreadId == game)
+                throw new InvalidOperationException("A frame waited for the disk.");
+            disk.Wait();
+            flushed.Add($"{stage.ReadFile(Path.GetFileName(file.Name))} over {stage.ReadFile("save.bak")}");
+        };
+
+        stage.Data.Write("save", "good 2");
+        stage.Data.Write("save", "good 3");
+        string[] before = [stage.ReadFile("save"), stage.ReadFile("save.bak")];
+        disk.Set();
+        stage.App.Quit();
+
+        Assert.Equal(["good 3", "good 1"], before);
+        Assert.EndsWith("over good 1", flushed[0]);
+        Assert.Equal("good 3 over good 3", flushed[^1]);
+    }
+
+    [Fact]
+    public void A_backup_that_fails_is_logged_and_tried_again_unless_its_file_is_deleted()
+    {
+        stage.Data.FlushToDisk = _ => throw new IOException("The disk is full.");
+        stage.Data.Write("save", "good");
+        stage.Data.Write("erased", "good");
+        stage.Data.Delete("erased");
+
+        stage.Data.FlushToDisk = _ => { };
+        stage.Data.Write("other", "good");
+        stage.Data.AwaitBackups();
+
+        Assert.Equal((true, false), (stage.Data.Exists("save.bak"), stage.Data.Exists("erased.bak")));
+        Assert.Contains("save could not be backed up", stage.Log);
     }
 
     [Fact]

@@ -86,6 +86,25 @@ public class DayCompleteTests
         Assert.Equal((day + 1, 100 + 5 + 20, 1), (game.Day, Game.Coins, game.StarsOwned));
     }
 
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(1, 20)]
+    [InlineData(3.5f, 0)]
+    public void A_day_that_is_left_after_its_last_serve_is_reported_once_and_shows_only_coins_that_arrive(float seconds, int toCome)
+    {
+        using var game = Table.OnDay(4).WithLive("show_meta", false).OneServeFromWinning().Start();
+        game.Serve();
+
+        game.Run(seconds).Relaunch().Run(8);
+        Assert.Equal((125 - toCome, toCome > 0), (Game.Coins, MenuManager.PanelCompleted.IsEnabled()));
+        if (toCome > 0)
+            game.Choose(MenuManager.PanelCompleted.btnNextLevel);
+
+        Assert.Equal((5, 125, 1), (game.Day, Game.Coins, game.StarsOwned));
+        Assert.Single(game.Calls("level_complete"));
+        Assert.Contains("\"star_balance\":1", Assert.Single(game.Calls("mission_completed")).ToJsonString());
+    }
+
     [Fact]
     public void Nothing_else_can_be_opened_while_the_panel_is_up()
     {

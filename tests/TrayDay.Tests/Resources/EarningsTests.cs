@@ -1,5 +1,6 @@
 using Tavo.Engine;
 using Tavo.Playtest.Driving;
+using Tavo.Playtest.Play;
 using Tavo.Resources;
 using Tavo.UI;
 
@@ -76,6 +77,32 @@ public class EarningsTests
         game.Run(seconds).Relaunch(kill: true).RunUntil(() => game.Day == 3).Relaunch();
 
         Assert.Equal((125, 125, 1), (Game.Coins, game.CoinsOwned, game.StarsOwned));
+    }
+
+    [Fact]
+    public void The_first_day_starts_afresh_without_the_coins_that_were_in_flight()
+    {
+        using var game = new GameRun().Start();
+        var player = new SensiblePlayer(game);
+        while (game.Board.currentOrdersAmount == 0)
+            player.Act();
+
+        Assert.Equal(105, game.CoinsOwned);
+        Assert.Equal(100, game.Relaunch().CoinsOwned);
+    }
+
+    [Fact]
+    public void The_first_day_and_its_coins_are_kept_once_its_panel_is_up()
+    {
+        using var game = new GameRun().Start();
+        var player = new SensiblePlayer(game);
+        while (!MenuManager.PanelCompleted.IsEnabled())
+            player.Act();
+        int coins = game.CoinsOwned;
+
+        game.Relaunch();
+
+        Assert.Equal((2, coins, 1), (game.Day, Game.Coins, game.StarsOwned));
     }
 
     [Fact]

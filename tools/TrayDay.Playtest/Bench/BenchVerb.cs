@@ -29,7 +29,7 @@ internal static class BenchVerb
 
     private static void Hitches(Goals goals)
     {
-        using var game = Table.OnDay(6, flushToDisk: true).WithOrders("soda").WithTrays("soda*5", "burger*2", "fries coffee")
+        using var game = Table.OnDay(6).WithOrders("soda").WithTrays("soda*5", "burger*2", "fries coffee")
             .WithLive("trash_capacity", 0).WithPreference("tutorialCompleted", 1).Lay();
         using var meter = new FrameMeter(game);
         var launching = Stopwatch.StartNew();

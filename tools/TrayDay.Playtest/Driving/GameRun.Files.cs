@@ -1,10 +1,15 @@
 using System.Text.Json.Nodes;
+using Tavo.Data;
+using Tavo.Engine.Storage;
 
 namespace Tavo.Playtest.Driving;
 
 public sealed partial class GameRun
 {
     private const string ServicesFile = "services.json";
+
+    private static readonly string[] ProgressFiles =
+        [.. new[] { DataController.originName, PreferenceStore.FileName }.SelectMany(name => new[] { name, name + ".tmp" })];
 
     private int servicesEdits;
 
@@ -22,6 +27,20 @@ public sealed partial class GameRun
     }
 
     public void WriteFile(string name, string text) => File.WriteAllText(Data.PathOf(name), text);
+
+    /// <summary>The player's files and their drafts, as a kill at this very moment would leave them.</summary>
+    public Dictionary<string, string> CopyProgress() => ProgressFiles.Where(Data.Exists).ToDictionary(name => name, ReadFile);
+
+    /// <summary>Kills the game, and leaves the files as if that had happened when they were copied.</summary>
+    public GameRun KillAt(Dictionary<string, string> progress)
+    {
+        Kill();
+        foreach (string name in ProgressFiles)
+            Data.Delete(name);
+        foreach (var (name, text) in progress)
+            WriteFile(name, text);
+        return this;
+    }
 
     /// <summary>Changes a JSON file of the data folder, making it if need be.</summary>
     public GameRun EditFile(string name, Action<JsonObject> edit)

@@ -21,11 +21,10 @@ public sealed partial class GameRun : IDisposable
     private SceneRenderer? renderer;
     private int launches;
 
-    /// <param name="flushToDisk">Wait for the disk at every write, as the real program does. Only a benchmark needs that.</param>
-    public GameRun(int seed = 1, bool flushToDisk = false)
+    public GameRun(int seed = 1)
     {
         this.seed = seed;
-        Data = new DataFolder(Path.Combine(folder.FullName, "data"), flushToDisk);
+        Data = new DataFolder(Path.Combine(folder.FullName, "data")) { FlushToDisk = _ => { } };
         Journal = new Journal(this);
     }
 
@@ -88,9 +87,10 @@ public sealed partial class GameRun : IDisposable
         Kill();
     }
 
-    /// <summary>Ends the game with no notice.</summary>
+    /// <summary>Ends the game with no notice. Backups under way are let finish, or a run would not repeat.</summary>
     public void Kill()
     {
+        Data.AwaitBackups();
         services?.Dispose();
         app?.Dispose();
         (services, app) = (null, null);

@@ -38,6 +38,11 @@ public static class GameView
         /// <summary>The trays of a line, from the front.</summary>
         public Container Tray(int line, int place = 0) => run.Board.lineContainers[line][place];
 
+        /// <summary>The trays on the belts, and those that have left the board and are still to be seen.</summary>
+        public IEnumerable<Container> TraysInSight => Level.current is { } board
+            ? board.containersHolder.Children.Concat(board.flightsHolder.Children).Select(node => node.Get<Container>()!)
+            : [];
+
         public CategoryGenerateButton Generator(int place = 0) => run.Hud.categoryButtons[place];
 
         /// <summary>The state of play in a few lines, for the report of a failure.</summary>

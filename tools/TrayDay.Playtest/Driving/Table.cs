@@ -32,7 +32,7 @@ public sealed class Table
         WithLive("first_level_for_bonus_tiles", 999).WithLive("first_vip_customer_level", 999).WithLive("first_tip_customer_level", 999);
     }
 
-    public static Table OnDay(int day, int seed = 1, bool flushToDisk = false) => new(new GameRun(seed, flushToDisk), day);
+    public static Table OnDay(int day, int seed = 1) => new(new GameRun(seed), day);
 
     public static TileData Item(string name) => Items.Value.Single(entry => entry.Name == name).Item;
 
