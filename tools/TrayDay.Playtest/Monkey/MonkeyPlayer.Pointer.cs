@@ -20,10 +20,7 @@ public sealed partial class MonkeyPlayer
 
     private Node? AnyTarget() => dice.Pick(AnyTray, AnyTray, AnyButton, () => null)();
 
-    private Node? AnyTray() =>
-        Level.current is { } board && board.containersHolder.Children.Concat(board.flightsHolder.Children).ToList() is [_, ..] trays
-        ? dice.Pick(trays)
-        : AnyButton();
+    private Node? AnyTray() => run.TraysInSight.ToList() is [_, ..] trays ? dice.Pick(trays).Node : AnyButton();
 
     private Node? AnyButton()
     {

@@ -11,6 +11,7 @@ public sealed partial class MonkeyPlayer
 
     private int quits;
     private int kills;
+    private int killsBetweenWrites;
     private int damages;
 
     /// <summary>Launches a new player's game, or that of one who is rich or poor on some later day. Returns the day.</summary>
@@ -72,7 +73,7 @@ public sealed partial class MonkeyPlayer
 
     private void Relaunch()
     {
-        dice.DoOne((5, QuitAndAudit), (5, Quit), (5, Kill), (3, DamageFiles), (1, ChangeLiveValues));
+        dice.DoOne((5, QuitAndAudit), (5, Quit), (5, Kill), (10, KillBetweenWrites), (3, DamageFiles), (1, ChangeLiveValues));
         if (run.IsRunning)
             return;
         if (dice.OneIn(3))
@@ -98,13 +99,25 @@ public sealed partial class MonkeyPlayer
     {
         run.Journal.Note("kill");
         kills++;
-        run.Kill();
-        accountant.Forget();
+        accountant.Kill();
+    }
+
+    private void KillBetweenWrites()
+    {
+        if (accountant.KillBetweenWrites(PlayOn, dice))
+            killsBetweenWrites++;
+
+        void PlayOn()
+        {
+            for (var end = run.Played + TimeSpan.FromSeconds(dice.Next(2, 20)); run.Played < end; Wait(dice.Next(1, 12)))
+                dice.DoOne((3, sensible.ActInHaste), (1, UsePointer));
+        }
     }
 
     private void DamageFiles()
     {
         Kill();
+        accountant.Forget();
         do
         {
             string file = dice.Pick(DataController.originName, DataController.originName, PreferenceStore.FileName);

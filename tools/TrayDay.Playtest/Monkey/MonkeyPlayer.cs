@@ -44,7 +44,7 @@ public sealed partial class MonkeyPlayer
 
         int lastDay = HandOver();
         return $"day {firstDay} to day {lastDay}, {actions} actions, {accountant.DaysWon} days won, "
-            + $"{quits} quits, {kills} kills, {damages} damaged files";
+            + $"{quits} quits, {kills} kills, {killsBetweenWrites} more between writes, {damages} damaged files";
     }
 
     private int HandOver()

@@ -1,0 +1,181 @@
+using System.Globalization;
+using Tavo.Board;
+using Tavo.Data;
+using Tavo.Meta;
+using Tavo.Playtest.Driving;
+using Tavo.Resources;
+
+namespace Tavo.Playtest.Monkey;
+
+// The ways a launch can end, and what the next one has to find after each.
+internal sealed partial class Accountant
+{
+    /// <summary>The preferences may be a second behind, and a stuttering frame, unless the save has been written since.</summary>
+    private static readonly TimeSpan Lag = TimeSpan.FromSeconds(1.25);
+
+    /// <summary>Every change of the books within the lag, and how they stood before it.</summary>
+    private readonly List<Moment> recent = [];
+
+    /// <summary>The files, and the saves made until then, before each write of this frame.</summary>
+    private readonly List<(Dictionary<string, string> Files, int Saves)> writes = [];
+
+    private List<Cut>? cuts;
+    private Ending? ending;
+    private int saves;
+
+    /// <summary>With damaged files or on another day, the game may rightly come back with less than it had.</summary>
+    public void Forget() => ending = null;
+
+    public void Quit()
+    {
+        run.App.Quit();
+        if (ledger is not null)
+            ending = new Ending("quit", [Now(Books.Read(run))]);
+        run.Kill();
+    }
+
+    public void Kill()
+    {
+        if (ledger is not null)
+            ending = new Ending("killed", recent.FindAll(moment => moment.Saves == saves));
+        run.Kill();
+    }
+
+    /// <summary>
+    /// Lets play go on, and then kills the game as of one of the writes on the way: the files are put back as they stood
+    /// just before it. Every kind of frame that wrote has the same chance, or nearly all would be presses of a generator.
+    /// </summary>
+    public bool KillBetweenWrites(Action play, Random dice)
+    {
+        var made = cuts = [];
+        play();
+        cuts = null;
+        if (made.Count == 0)
+            return false;
+
+        var cut = dice.Pick([.. dice.Pick([.. made.GroupBy(cut => cut.Kind)])]);
+        run.Journal.Note($"be {cut.Ending.How}");
+        ending = cut.Ending;
+        run.KillAt(cut.Files);
+        return true;
+    }
+
+    /// <summary>Quits, launches and touches nothing, to see that the game does not hand out again what it has given already.</summary>
+    public void AuditRelaunch()
+    {
+        if (ledger is null || Game.LevelIndex == 0)
+        {
+            Quit();
+            return;
+        }
+
+        var (before, (coinsDue, energyDue)) = (Books.Read(run), StillToEarn());
+        var (stock, growingSince) = (run.Energy, GrowingSince());
+        var board = Prefs.InLevel.Value == 1 ? Level.current : null;
+        var (served, closedTrays) =
+            (board?.currentOrdersAmount, board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
+        var savedTrays = DataController.Instance.playerData.board.lines.SelectMany(line => line.containers).ToList();
+        Quit();
+
+        run.Start();
+        Require(served is null || served == run.Board.currentOrdersAmount,
+            $"{served} orders were served before the quit, and are not after it");
+        run.Run(5);
+        Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count,
+            $"Of {closedTrays} closed trays, some were lost over the quit");
+
+        // Trays that the day has no use for are cleared away as it starts, for a coin each.
+        coinsDue += savedTrays.Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
+        var after = Books.Read(run);
+        var most = after with { Coins = before.Coins + coinsDue, Energy = before.Energy + energyDue + MostRegrown(stock, growingSince) };
+        Require(most.Covers(after), $"The game quit with {before} and came back with {after}");
+
+        static bool IsOfNoUse(ContainerData tray) => Level.current is { } today
+            && (tray.tiles[0] == TileData.Empty
+                || tray.tiles.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
+    }
+
+    /// <summary>
+    /// What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy.
+    /// </summary>
+    private static (int Coins, int Energy) StillToEarn()
+    {
+        var save = DataController.Instance.playerData;
+        var area = save.metaAreas.ElementAtOrDefault(save.currentAreaIndex);
+        bool dayIsDue = Game.Instance.IsDayWon && Prefs.InLevel.Value == 1;
+        return (Due(AreaReward.Coin, TileData.Coin) + (dayIsDue ? Game.Instance.constReward : 0), Due(AreaReward.Energy, TileData.Energy));
+
+        static bool IsBought(MetaImageGroup_Data group) => group.completed || group.metaImages.All(image => image.unlocked);
+
+        int Due(string key, TileData item) =>
+            (area is { completed: false } && area.metaGroups.Skip(1).All(IsBought) ? CoinLedger.GiftOf(area, key) : 0)
+            + (CoinLedger.BonusTrayReward
+                * (Level.current?.containers.Count(tray => tray.tilePositions.TrueForAll(slot => slot.Item == item)) ?? 0));
+    }
+
+    private DateTimeOffset GrowingSince() =>
+        DateTimeOffset.TryParse(Prefs.NextEnergyTime.Value, CultureInfo.InvariantCulture, out var due) && due < run.Clock.GetUtcNow()
+            ? due
+            : run.Clock.GetUtcNow();
+
+    private int MostRegrown(int stock, DateTimeOffset since)
+    {
+        var energy = EnergyManager.current.resource;
+        double units = 1 + (Math.Max((run.Clock.GetUtcNow() - since).TotalSeconds, 0) / energy.restoreDuration);
+        return (int)Math.Clamp(energy.maxEnergy - stock, 0, units);
+    }
+
+    private Moment Now(Books books) => new(run.Played, saves, books, [.. larder.Foods]);
+
+    private void OnReplacing(string file)
+    {
+        if (cuts is not null && ledger is not null)
+            writes.Add((run.CopyProgress(), saves));
+        if (file == DataController.originName)
+            saves++;
+    }
+
+    private void Remember(Books books)
+    {
+        var last = recent.LastOrDefault();
+        if (writes.Count > 0)
+            AddCuts(last!, Now(books));
+        if (last is null || (last.Books, last.Saves) != (books, saves) || larder.Foods.Count() != last.Foods.Count)
+            recent.Add(Now(books));
+        while (recent is [_, var second, ..] && second.Time < run.Played - Lag)
+            recent.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// The player has to own as much as at some moment with the same save. If there was none, the frame saved more than once,
+    /// and may have given and taken in between.
+    /// </summary>
+    private void AddCuts(Moment before, Moment after)
+    {
+        var (was, now) = (before.Books, after.Books);
+        string kind = $"{Math.Sign(now.Coins - was.Coins)} {Math.Sign(now.Energy - was.Energy)} {now.Stars - was.Stars} {writes.Count}";
+
+        // Ice and boxes are in no save, so the coin for one that a new day throws out may come after the frame's last.
+        int unsaved = run.TraysInSight.Count(tray => !tray.active && tray.type != ContainerType.normal);
+        after = after with { Books = now with { Coins = now.Coins - (unsaved * Game.properties.emptyContainerTrashPrice) } };
+
+        foreach (var (number, (files, made)) in writes.Index())
+        {
+            List<Moment> moments = [.. recent.Append(after).Where(moment => moment.Saves == made)];
+            if (moments.Count == 0)
+                moments.Add(after with { Books = was.Min(now), Foods = [] });
+            string how = $@"killed before write {number + 1} of {writes.Count} at {run.Played:hh\:mm\:ss\.ff}";
+            cuts?.Add(new Cut(kind, files, new Ending(how, moments, MayPayTwice: true)));
+        }
+
+        writes.Clear();
+    }
+
+    /// <param name="Saves">How often the save file had been written by then.</param>
+    private sealed record Moment(TimeSpan Time, int Saves, Books Books, List<TileData> Foods);
+
+    /// <param name="Moments">The next launch has to find the player as at one of these.</param>
+    private sealed record Ending(string How, List<Moment> Moments, bool MayPayTwice = false);
+
+    private sealed record Cut(string Kind, Dictionary<string, string> Files, Ending Ending);
+}
