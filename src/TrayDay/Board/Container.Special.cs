@@ -35,14 +35,16 @@ public sealed partial class Container
     /// <summary>Ice and boxes do not outlast a relaunch, but a box of food is the player's tray from the end of its ad.</summary>
     public bool BelongsInSnapshot => type == ContainerType.normal || (isRevealing && BottomItem.IsFood());
 
-    private (string Placement, float Duration, Template<ParticleEmitter> Effect) BoxKind => type switch
+    /// <summary>Everything that sets one kind of box apart. A box of food holds what an order wants, and pays nothing itself.</summary>
+    private Box Kind => type switch
     {
-        ContainerType.special_coin => ("rv_special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin),
-        ContainerType.special_energy => ("rv_special_energy", Tuning.specialContainerDuration_Energy, Tuning.fx_RevealSpecialContainer_Energy),
-        _ => ("rv_special_item", Tuning.specialContainerDuration_Item, Tuning.fx_RevealSpecialContainer_Item),
+        ContainerType.special_coin => new("rv_special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin,
+            capSpecial_Coin, TileData.Coin, Currency.Coins, Tuning.specialContainerReward_Coin),
+        ContainerType.special_energy => new("rv_special_energy", Tuning.specialContainerDuration_Energy, Tuning.fx_RevealSpecialContainer_Energy,
+            capSpecial_Energy, TileData.Energy, Currency.Energy, Tuning.specialContainerReward_Energy),
+        _ => new("rv_special_item", Tuning.specialContainerDuration_Item, Tuning.fx_RevealSpecialContainer_Item,
+            capSpecial_Item, null, null, 0),
     };
-
-    private int BoxReward => type == ContainerType.special_coin ? Tuning.specialContainerReward_Coin : Tuning.specialContainerReward_Energy;
 
     private Currency BonusCurrency => BottomItem.tileType == TileType.coin ? Currency.Coins : Currency.Energy;
 
@@ -77,8 +79,8 @@ public sealed partial class Container
             return;
         isRevealing = true;
         countdown?.Stop();
-        if (type != ContainerType.special_item)
-            specialReward = Game.Instance.earnings.Record(BonusCurrency, BoxReward);
+        if (Kind.Pays is { } currency)
+            specialReward = Game.Instance.earnings.Record(currency, Kind.Reward);
         Board.SaveAllLinesData();
         Run(Reveal());
     }
@@ -137,18 +139,10 @@ public sealed partial class Container
 
     private static void ShowSeconds(Label text, float seconds) => text.Text = Invariant($"{(int)seconds}s");
 
-    private void InstantiateSpecialContainerParticle() => SpawnEffect(BoxKind.Effect, height: 1);
+    private void InstantiateSpecialContainerParticle() => SpawnEffect(Kind.Effect, height: 1);
 
-    private void SetTilePositionsForSpecialContainer()
-    {
-        var item = type switch
-        {
-            ContainerType.special_coin => TileData.Coin,
-            ContainerType.special_energy => TileData.Energy,
-            _ => WantedFood(),
-        };
-        SetTilePositions(Enumerable.Repeat(item, tilePositions.Count));
-    }
+    private void SetTilePositionsForSpecialContainer() =>
+        SetTilePositions(Enumerable.Repeat(Kind.Contents ?? WantedFood(), tilePositions.Count));
 
     private void SetTypeMeshes()
     {
@@ -185,15 +179,13 @@ public sealed partial class Container
     {
         // A box never holds back its line.
         enteredBoard = true;
-        capHolder.Active = specialTimerText.Node.Active = true;
-        capSpecial_Coin.Active = type == ContainerType.special_coin;
-        capSpecial_Energy.Active = type == ContainerType.special_energy;
-        capSpecial_Item.Active = type == ContainerType.special_item;
-        specialCurrencyAmountText.Node.Active = !capSpecial_Item.Active;
-        specialCurrencyAmountText.Show(BoxReward);
+        var kind = Kind;
+        capHolder.Active = specialTimerText.Node.Active = kind.Cap.Active = true;
+        specialCurrencyAmountText.Node.Active = kind.Pays is not null;
+        specialCurrencyAmountText.Show(kind.Reward);
         ShowOnLid(BottomItem);
         countdown = Run(Countdown.From(
-            BoxKind.Duration, () => m_special_countdown_stopped, seconds => ShowSeconds(specialTimerText, seconds), LoseSpecialContainer));
+            kind.Duration, () => m_special_countdown_stopped, seconds => ShowSeconds(specialTimerText, seconds), LoseSpecialContainer));
     }
 
     private void BuyThaw()
@@ -216,15 +208,16 @@ public sealed partial class Container
 
     private void WatchAdToOpen()
     {
-        var reward = type switch
+        var kind = Kind;
+        var reward = kind.Pays switch
         {
-            ContainerType.special_coin => AdsManager.GetCoinReward(BoxReward),
-            ContainerType.special_energy => AdsManager.GetEnergyReward(BoxReward),
+            Currency.Coins => AdsManager.GetCoinReward(kind.Reward),
+            Currency.Energy => AdsManager.GetEnergyReward(kind.Reward),
             _ => null,
         };
         m_special_countdown_stopped = true;
         AdsManager.Instance.TryShowRewarded(
-            BoxKind.Placement, RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
+            kind.Placement, RevealSpecialContainer, () => m_special_countdown_stopped = false, reward);
     }
 
     /// <summary>Opens the box. One of food closes again as a tray to serve; one of coins or energy cashes in at once.</summary>
@@ -237,4 +230,7 @@ public sealed partial class Container
         SetTypeMeshes();
         Complete(immediate: specialReward is not null);
     }
+
+    private readonly record struct Box(
+        string Placement, float Duration, Template<ParticleEmitter> Effect, Node Cap, TileData? Contents, Currency? Pays, int Reward);
 }
