@@ -133,7 +133,7 @@ public sealed partial class Level : Component
     private void SetUpReRoll()
     {
         int firstDay = RemoteManager.Instance.GetSharedValue<int>("reroll_on_off");
-        rerollCost = RemoteManager.Instance.GetSharedValue<int>("reroll_cost");
+        rerollCost = RemoteTuning.Price("reroll_cost");
         Hud.rerollButton.Node.Active = firstDay != 0 && Game.LevelIndex + 1 >= firstDay;
         Hud.rerollButton.Set(rerollCost, Game.Coins);
     }
