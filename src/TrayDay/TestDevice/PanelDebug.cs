@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tavo.Board;
+using Tavo.Data;
 using Tavo.Resources;
 using Tavo.Tuning;
 using Tavo.UI;
@@ -56,6 +57,7 @@ public sealed class PanelDebug : BasePanel
         menu.LoadAreas();
         menu.ClearAreaDatasForLoop();
         Game.properties.currentAreaIndex = 0;
+        DataController.Instance.SaveMeta(Game.properties.metaAreas, Game.properties.currentAreaIndex);
         menu.SetEnabled(true, true);
     }
 

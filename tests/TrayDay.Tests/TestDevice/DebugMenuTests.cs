@@ -67,7 +67,11 @@ public class DebugMenuTests
         game.Choose("Clear Areas");
 
         Assert.True(game.MainMenu.IsEnabled());
-        Assert.Equal(("Corner Café", "0/9"), (game.MainMenu.areaNameText.Text, game.MainMenu.text_CurrentAreaProgress_Button.Text));
+        Assert.Equal(("Corner Café", "0/9"), Area());
+        game.Relaunch();
+        Assert.Equal(("Corner Café", "0/9"), Area());
+
+        (string, string) Area() => (game.MainMenu.areaNameText.Text, game.MainMenu.text_CurrentAreaProgress_Button.Text);
     }
 
     [Theory]
