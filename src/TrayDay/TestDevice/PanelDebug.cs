@@ -88,7 +88,12 @@ public sealed class PanelDebug : BasePanel
         Game.haptics.PlayHaptic_Light();
         AnalyticsManager.Instance.ResetVariables(true);
         step();
-        Game.Instance.StartLevel();
+
+        // In the menu the day waits for the Play button, which says which one it is.
+        if (MenuManager.PanelMainMenu.IsEnabled())
+            MenuManager.PanelMainMenu.ShowDay();
+        else
+            Game.Instance.StartLevel();
     }
 
     private static void RestartIfPlaying()

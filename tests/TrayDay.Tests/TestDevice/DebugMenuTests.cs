@@ -74,6 +74,19 @@ public class DebugMenuTests
         (string, string) Area() => (game.MainMenu.areaNameText.Text, game.MainMenu.text_CurrentAreaProgress_Button.Text);
     }
 
+    [Fact]
+    public void In_the_main_menu_a_step_to_another_day_shows_on_the_Play_button()
+    {
+        using var game = Open(Table.OnDay(5).InMenu());
+
+        game.Choose("Next Day");
+        Assert.Equal("Day 6", game.MainMenu.dayText.Text);
+        game.Choose("Close");
+        game.PlayNextDay();
+
+        Assert.Equal("Day 6", game.Hud.txtLevel.Text);
+    }
+
     [Theory]
     [InlineData("4", true)]
     [InlineData("0", false)]
