@@ -69,6 +69,8 @@ public sealed partial class Level : Component
         SetTrash();
     }
 
+    public void EndFirstDayTutorial() => firstDayTutorial?.Node.Destroy();
+
     public void Pause() => Game.Pause();
 
     public void Play() => Game.Play();
@@ -125,7 +127,7 @@ public sealed partial class Level : Component
         Hud.OnCloseTrashButtonPressed();
         flightsHolder.DestroyChildren();
         toppingUp?.Stop();
-        firstDayTutorial?.Node.Destroy();
+        EndFirstDayTutorial();
         ClearOrders();
         FinishRestore();
     }

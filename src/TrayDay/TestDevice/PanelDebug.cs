@@ -52,6 +52,9 @@ public sealed class PanelDebug : BasePanel
     {
         var menu = MenuManager.PanelMainMenu;
 
+        // The menu teaches its own tutorial, and the first day's one would wait behind it with its card for ever.
+        Level.current?.EndFirstDayTutorial();
+
         // A menu that is already up has to open anew to show the cleared area.
         menu.SetEnabled(false, true);
         menu.LoadAreas();
