@@ -34,7 +34,10 @@ public sealed partial class Game
     {
         int dayCounter = Math.Clamp(dayIndex - 1, 0, IntPref.Largest);
         if (dayCounter != DataManager.GetUILevelText())
+        {
             LeaveDay();
+            AnalyticsManager.Instance.ResetVariables(true);
+        }
         LevelIndex = currentLevelIndex = Math.Min(dayCounter, LastLevelIndex);
         DataManager.SetUILevelText(dayCounter);
         LevelTester.current?.DestroyTester();

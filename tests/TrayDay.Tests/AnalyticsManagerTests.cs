@@ -1,4 +1,5 @@
 using Tavo.Playtest.Driving;
+using Tavo.Scenes;
 using Tavo.Tests.Support;
 using Tavo.UI;
 using static Tavo.Tests.Support.RunRecords;
@@ -162,6 +163,18 @@ public class AnalyticsManagerTests
             game.Analytics[^1]["reward"]!.ToJsonString());
         Assert.Equal(
             (2, 1), ((int?)game.StoredPreferences["current_meta_id"], (int?)game.StoredPreferences["current_area_completed_event_sent"]));
+    }
+
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(2, 0)]
+    public void A_launch_on_a_chosen_day_keeps_only_that_days_own_counters(int day, int deals)
+    {
+        using var game = HalfPlayedDay().Lay().Start(new LaunchOptions(Day: day));
+
+        game.Quit();
+
+        Assert.Equal((deals, deals > 0), (StoredCounters(game).First(), StoredCounters(game).Last() >= 70));
     }
 
     /// <summary>Day 3 after 70 seconds, with the counters at 10, 11, 12 and 13.</summary>

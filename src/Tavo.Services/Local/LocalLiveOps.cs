@@ -13,7 +13,14 @@ internal sealed class LocalLiveOps(ServicesFile file) : ILiveOps
         return Task.FromResult(true);
     }
 
-    public bool Get(string key, bool fallback) => TextOf(key) is { } text ? text == "True" : fallback;
+    /// <summary>JSON's true and false, or the same words as a text, with a capital or without.</summary>
+    public bool Get(string key, bool fallback) => TextOf(key) switch
+    {
+        null => fallback,
+        "True" or "true" => true,
+        "False" or "false" => false,
+        var text => Malformed(key, text, fallback),
+    };
 
     public int Get(string key, int fallback) => Number(key, NumberStyles.Integer, fallback);
 
@@ -26,8 +33,13 @@ internal sealed class LocalLiveOps(ServicesFile file) : ILiveOps
     {
         if (TextOf(key) is not { } text)
             return fallback;
-        if (T.TryParse(text, styles, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number))
-            return number;
+        return T.TryParse(text, styles, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number)
+            ? number
+            : Malformed(key, text, fallback);
+    }
+
+    private static T Malformed<T>(string key, string text, T fallback)
+    {
         GameLog.Error($"The live value \"{text}\" of \"{key}\" is malformed; the local default applies");
         return fallback;
     }

@@ -53,7 +53,7 @@ public sealed partial class Level
         return fresh;
     }
 
-    /// <summary>An order that is shown for the first time may turn out to be a VIP's.</summary>
+    /// <summary>An order that comes on show during the day may turn out to be a VIP's. Orders on show at the start stay as drawn or saved.</summary>
     public void CheckOrderChange_ForRewarded(Order order)
     {
         if (GetRandomPossibleCustomerType(orders.IndexOf(order)) == CustomerType.rewarded)
@@ -77,6 +77,8 @@ public sealed partial class Level
 
             bool inWindow = ++open <= property.maxActiveOrderElements;
             bool newlyShown = inWindow && !forStart && !element.active;
+            if (newlyShown)
+                CheckOrderChange_ForRewarded(orders[i]);
             element.Switch_EnableDisable(inWindow);
             if (newlyShown && maxTimesToChangeOrderInLevel > 0)
                 CheckOrderChange(i);

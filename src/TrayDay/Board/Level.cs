@@ -69,6 +69,8 @@ public sealed partial class Level : Component
         SetTrash();
     }
 
+    public void EndFirstDayTutorial() => firstDayTutorial?.Node.Destroy();
+
     public void Pause() => Game.Pause();
 
     public void Play() => Game.Play();
@@ -125,7 +127,7 @@ public sealed partial class Level : Component
         Hud.OnCloseTrashButtonPressed();
         flightsHolder.DestroyChildren();
         toppingUp?.Stop();
-        firstDayTutorial?.Node.Destroy();
+        EndFirstDayTutorial();
         ClearOrders();
         FinishRestore();
     }
@@ -133,7 +135,7 @@ public sealed partial class Level : Component
     private void SetUpReRoll()
     {
         int firstDay = RemoteManager.Instance.GetSharedValue<int>("reroll_on_off");
-        rerollCost = RemoteManager.Instance.GetSharedValue<int>("reroll_cost");
+        rerollCost = RemoteTuning.Price("reroll_cost");
         Hud.rerollButton.Node.Active = firstDay != 0 && Game.LevelIndex + 1 >= firstDay;
         Hud.rerollButton.Set(rerollCost, Game.Coins);
     }

@@ -36,6 +36,9 @@ public sealed partial class PanelMainMenu : BasePanel, IEveryFrame, IHoldsPause
 
     public void SetStarsText() => starsCountText.Show(Game.Stars);
 
+    /// <summary>Puts the day that Play leads to on its button.</summary>
+    public void ShowDay() => dayText.Text = Invariant($"Day {DataManager.GetUILevelText() + 1}");
+
     /// <summary>Empties the bank and sends its stars to the counter.</summary>
     public void PlayStarsParticle(int amount)
     {
@@ -75,7 +78,7 @@ public sealed partial class PanelMainMenu : BasePanel, IEveryFrame, IHoldsPause
         AdsManager.Instance.TryHideBanner();
         Game.Pause();
         Game.Instance.OnStarsChanged += SetStarsText;
-        dayText.Text = Invariant($"Day {DataManager.GetUILevelText() + 1}");
+        ShowDay();
         StartTutorialIfDue();
         Init();
     }

@@ -20,7 +20,7 @@ public sealed class PanelTrashOffer : PausingPanel
     public void SetButtons()
     {
         bool used = Prefs.FreeTrashUsed.Value > 0;
-        m_trash_refill_cost = RemoteManager.Instance.GetSharedValue<int>("trash_refill_coin_cost");
+        m_trash_refill_cost = RemoteTuning.Price("trash_refill_coin_cost");
         freeButton.Node.Active = !used;
         rvButton.Node.Active = used && Game.Coins < m_trash_refill_cost;
         purchaseButton.Node.Active = used && Game.Coins >= m_trash_refill_cost;

@@ -96,8 +96,6 @@ public sealed partial class OrderElement : Component
         if (destroyed || active)
             return;
 
-        if (enable && !IsVip)
-            Board.CheckOrderChange_ForRewarded(order);
         active = enable;
         Node.Alpha = enable ? 1 : 0;
         if (enable)

@@ -2,7 +2,7 @@ using Tavo.Tuning;
 
 namespace Tavo.Remotes;
 
-/// <summary>Which remote key sets which tuning value. The values are taken as they come.</summary>
+/// <summary>Which remote key sets which tuning value. The values are taken as they come, except that no price is below zero.</summary>
 public static class RemoteTuning
 {
     public static void Apply(Properties tuning)
@@ -35,7 +35,7 @@ public static class RemoteTuning
         tuning.iceContainerWeight = Number("ice_container_weight");
         tuning.iceContainerDuration = Number("ice_container_duration");
         tuning.firstLevel_IceContainer = LevelIndex("first_ice_container_level");
-        tuning.iceContainerPrice = Number("ice_container_cost");
+        tuning.iceContainerPrice = Price("ice_container_cost");
         tuning.specialContainerWeight_Energy = Number("s_energy_container_weight");
         tuning.specialContainerDuration_Energy = Number("s_energy_container_duration");
         tuning.firstLevel_specialContainer_Energy = LevelIndex("s_energy_container_first_level");
@@ -50,7 +50,7 @@ public static class RemoteTuning
 
         tuning.trashCapacity = Number("trash_capacity");
         tuning.trashCleanDuration = Number("trash_clean_duration");
-        tuning.trashRefillCoinCost = Number("trash_refill_coin_cost");
+        tuning.trashRefillCoinCost = Price("trash_refill_coin_cost");
         tuning.useTrashCapacity = Flag("use_trash_count");
         tuning.showMeta = Flag("show_meta");
 
@@ -66,9 +66,12 @@ public static class RemoteTuning
 
     public static void ApplyToEnergyProducts()
     {
-        Assets.PremiumEnergy.SetBaseCost(Number("energy_refill_base_cost"));
+        Assets.PremiumEnergy.SetBaseCost(Price("energy_refill_base_cost"));
         Assets.RewardedEnergy.SetBaseReward(Number("energy_rv_fill_reward"));
     }
+
+    /// <summary>A price in coins. One below zero would pay the player, so it reads as free.</summary>
+    public static int Price(string key) => Math.Max(0, Number(key));
 
     private static bool Flag(string key) => RemoteManager.Instance.GetSharedValue<bool>(key);
 

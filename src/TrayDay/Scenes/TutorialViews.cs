@@ -71,7 +71,7 @@ internal static class TutorialViews
             dontForce = true,
         });
 
-        Welcome(tutorial.Node);
+        Welcome(tutorial);
         return tutorial;
 
         static Node? Tray(int index) => Level.current?.containers.ElementAtOrDefault(index)?.Node;
@@ -194,9 +194,9 @@ internal static class TutorialViews
         }
     }
 
-    private static void Welcome(Node tutorial)
+    private static void Welcome(TutorialHandler tutorial)
     {
-        var root = tutorial.Sheet("Welcome");
+        var root = tutorial.Node.Sheet("Welcome");
         var sign = root.Slab(Palette.Green, Px(960, 600, 720, 150), radius: 56).Node;
         sign.Bold("We're Open!", 84, (0, 5, 640, 100));
         sign.FadeTo(0, 0.4f).Named(PanelBlockerWelcome.ReturnTween);
@@ -206,8 +206,9 @@ internal static class TutorialViews
         sheet.Active = true;
         sheet.FadeTo(0, 0.25f).Named(PanelBlockerWelcome.LeaveTween);
 
-        var welcome = root.Add(new PanelBlockerWelcome
+        var welcome = tutorial.welcome = root.Add(new PanelBlockerWelcome
         {
+            tutorial = tutorial,
             title = "Welcome!",
             icon = Assets.Picture("ui/chef"),
             description = "This café is yours now. Sort the food into full trays, and serve your hungry guests!",

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tavo.Board;
+using Tavo.Data;
 using Tavo.Resources;
 using Tavo.Tuning;
 using Tavo.UI;
@@ -51,11 +52,15 @@ public sealed class PanelDebug : BasePanel
     {
         var menu = MenuManager.PanelMainMenu;
 
+        // The menu teaches its own tutorial, and the first day's one would wait behind it with its card for ever.
+        Level.current?.EndFirstDayTutorial();
+
         // A menu that is already up has to open anew to show the cleared area.
         menu.SetEnabled(false, true);
         menu.LoadAreas();
         menu.ClearAreaDatasForLoop();
         Game.properties.currentAreaIndex = 0;
+        DataController.Instance.SaveMeta(Game.properties.metaAreas, Game.properties.currentAreaIndex);
         menu.SetEnabled(true, true);
     }
 
@@ -86,7 +91,12 @@ public sealed class PanelDebug : BasePanel
         Game.haptics.PlayHaptic_Light();
         AnalyticsManager.Instance.ResetVariables(true);
         step();
-        Game.Instance.StartLevel();
+
+        // In the menu the day waits for the Play button, which says which one it is.
+        if (MenuManager.PanelMainMenu.IsEnabled())
+            MenuManager.PanelMainMenu.ShowDay();
+        else
+            Game.Instance.StartLevel();
     }
 
     private static void RestartIfPlaying()

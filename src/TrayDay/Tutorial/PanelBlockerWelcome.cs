@@ -17,6 +17,9 @@ public sealed class PanelBlockerWelcome : Component, IEveryFrame, IHoldsPause
     public required Label blockerDescriptionText;
     public required Button closeButton;
 
+    /// <summary>The tutorial that this card opens, and the only one that it holds back.</summary>
+    public required TutorialHandler tutorial;
+
     private bool entered;
 
     public static PanelBlockerWelcome? current { get => field.IsAlive() ? field : null; private set; }
@@ -77,6 +80,6 @@ public sealed class PanelBlockerWelcome : Component, IEveryFrame, IHoldsPause
     {
         Node.Destroy();
         Game.RestoreState(GameState.pause);
-        TutorialHandler.current?.activeStep?.Node.Active = true;
+        tutorial.activeStep?.Node.Active = true;
     }
 }

@@ -22,6 +22,9 @@ public sealed class TutorialHandler : Component, IHoldsPause
     /// <summary>A hand that acts out a move.</summary>
     public required Node handAnimationTransform;
 
+    /// <summary>The card that comes before the first step, if there is one.</summary>
+    public PanelBlockerWelcome? welcome;
+
     /// <summary>The newest tutorial, for as long as it lives.</summary>
     public static TutorialHandler? current { get => field.IsAlive() ? field : null; private set; }
 
@@ -93,9 +96,9 @@ public sealed class TutorialHandler : Component, IHoldsPause
             step.Node.Active = false;
         DeactivateHandAnimation();
 
-        // Behind a welcome card the first step waits, hidden, for the card to show it.
+        // Behind its welcome card the first step waits, hidden, for the card to show it.
         steps[0].OnStepEnter();
-        if (PanelBlockerWelcome.current is null)
+        if (!welcome.IsAlive())
             steps[0].Node.Active = true;
         if (IsMeta)
             AnalyticsManager.Instance.SendCustomEvent("meta_tutorial_started", false);

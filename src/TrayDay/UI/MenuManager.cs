@@ -72,5 +72,6 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public void OnShuffleButtonPressed() => PanelGame.OnShuffleButtonPressed();
 
-    public void SpawnMessage(Vector3 _position, string _message) => messageTemplate.Spawn(Node.Children[0], _position).Text = _message;
+    /// <summary>Floats a short text up from a place in the world, over every screen.</summary>
+    public void SpawnMessage(Vector3 _position, string _message) => messageTemplate.Spawn(Node, _position).Text = _message;
 }

@@ -11,20 +11,21 @@ public class VipTests
     [Fact]
     public void The_first_three_customers_are_never_vips_and_two_vips_are_three_places_apart()
     {
-        using var game = Table.OnDay(7).WithVips().WithOrders([.. Enumerable.Repeat("burger", 8)]).Start();
+        using var game = Table.OnDay(7).WithVips().WithOrders([.. Enumerable.Repeat("burger", 8)]).WithTrays("burger*5").Start();
 
         game.Board.property.maxActiveOrderElements = 8;
-        game.Restart();
+        game.Serve();
+        game.Run(3);
 
         Assert.Equal([3, 6], game.Board.orders.Index().Where(it => it.Item.customerType == CustomerType.rewarded).Select(it => it.Index));
-        Assert.Equal(game.Board.orders, game.Board.activeOrders);
+        Assert.Equal(game.Board.orders.Skip(1), game.Board.activeOrders);
         Assert.Equal(game.Board.orders, game.Hud.orderElements.Select(customer => customer.order));
     }
 
     [Fact]
     public void A_vip_is_served_through_an_ad_watched_to_its_end_and_pays_threefold()
     {
-        using var game = VipFirst().Start();
+        using var game = WithVipFirst();
         var vip = game.Customer(0);
         PutDownTraysFor(game, vip.order);
 
@@ -44,7 +45,7 @@ public class VipTests
     [Fact]
     public void Energy_from_a_vip_and_coins_from_the_next_customer_each_arrive_whole()
     {
-        using var game = VipFirst().WithTips().WithLive("vip_customer_energy_percentage", 100).WithTrays("burger*5").Start();
+        using var game = WithVipFirst(table => table.WithTips().WithLive("vip_customer_energy_percentage", 100).WithTrays("burger*5"));
         int energyBefore = game.Energy;
         PutDownTraysFor(game, game.Customer(0).order);
 
@@ -59,7 +60,7 @@ public class VipTests
     [Fact]
     public void A_vip_who_runs_out_of_time_counts_as_done_pays_nothing_and_adds_an_order()
     {
-        using var game = VipFirst().WithLive("vip_customer_duration", 62).Start();
+        using var game = WithVipFirst(table => table.WithLive("vip_customer_duration", 66));
         var vip = game.Customer(0);
 
         game.RunUntil(() => vip.rewardedTimeText.Text == "01:00").Run(59.5f);
@@ -75,7 +76,8 @@ public class VipTests
     [Fact]
     public void A_re_roll_passes_a_vip_by_and_is_free_when_only_a_vip_is_there()
     {
-        using var game = VipFirst().WithCoins(100).Start();
+        using var game = WithVipFirst();
+        Game.Coins = 100;
         var vip = game.Customer(0).order;
 
         game.Click(game.Hud.rerollButton);
@@ -88,19 +90,32 @@ public class VipTests
         Assert.Equal(coins, game.CoinsOwned);
     }
 
-    [Fact]
-    public void A_vip_is_not_saved()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_restart_or_a_relaunch_the_orders_are_as_saved_and_nobody_is_a_vip(bool relaunch)
     {
-        using var game = VipFirst().Start();
+        using var game = WithVipFirst();
         Assert.Equal(CustomerType.rewarded, game.Customer(0).order.customerType);
 
-        game.SetLiveValue("first_vip_customer_level", 999).Relaunch();
+        (relaunch ? game.Relaunch() : game.Restart()).Settle();
 
-        Assert.Equal((CustomerType.normal, "soda"), (game.Customer(0).order.customerType, game.Customer(0).order.Foods));
+        Assert.Equal(["soda", "burger"], game.Board.activeOrders.Select(order => order.Foods));
+        Assert.All(game.Board.activeOrders, order => Assert.Equal(CustomerType.normal, order.customerType));
     }
 
-    private static Table VipFirst() =>
-        Table.OnDay(7).WithVips().WithCoins(0).WithOrders("done soda", "done soda", "done soda", "soda", "burger");
+    /// <summary>Three customers have been served and have left, and the player has no coins. Behind the VIP one wants a burger.</summary>
+    private static GameRun WithVipFirst(Func<Table, Table>? change = null)
+    {
+        var table = Table.OnDay(7).WithVips().WithOrders("fries", "fries", "fries", "soda", "burger")
+            .WithTrays("fries*5", "fries*5", "fries*5");
+        var game = (change?.Invoke(table) ?? table).Start();
+        for (int served = 0; served < 3; served++)
+            game.Serve();
+        game.Run(5);
+        Game.Coins = 0;
+        return game;
+    }
 
     private static void PutDownTraysFor(GameRun game, Order order)
     {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Tavo.Playtest.Driving;
 using Tavo.Remotes;
+using Tavo.Tests.Support;
 using Tavo.Tuning;
+using Tavo.UI;
 
 namespace Tavo.Tests.Remotes;
 
@@ -22,7 +24,10 @@ public class RemoteValueTests
     [InlineData("1,5", null, 0f, 1)]
     [InlineData("True", null, true, 0)]
     [InlineData("true", null, false, 0)]
-    [InlineData("True", "TRUE", false, 0)]
+    [InlineData("False", "True", true, 0)]
+    [InlineData("True", "false", false, 0)]
+    [InlineData("False", "TRUE", false, 1)]
+    [InlineData("True", "banana", true, 1)]
     [InlineData(null, null, "null", 0)]
     [InlineData("hello", "welcome", "welcome", 0)]
     [InlineData("3", null, 0L, 1)]
@@ -41,6 +46,20 @@ public class RemoteValueTests
         CultureInfo.CurrentCulture = culture;
 
         Assert.Equal((expected, complaints), (value, game.Log.Count));
+    }
+
+    [Fact]
+    public void No_live_price_is_below_zero()
+    {
+        using var game = Table.OnDay(7).WithLive("reroll_cost", -1).WithLive("ice_container_cost", -2)
+            .WithLive("energy_refill_base_cost", -3).WithLive("trash_refill_coin_cost", -4)
+            .WithLive("trash_capacity", 0).WithPreference("free_trash_used", 1).Start();
+
+        game.Click(game.Hud.rerollButton);
+        game.Click(game.Hud.trashButton);
+        game.Choose(MenuManager.PanelTrashOffer.purchaseButton);
+
+        Assert.Equal((100, 0, 0), (Game.Coins, Game.properties.iceContainerPrice, Assets.PremiumEnergy.GetCost(2)));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Tavo.Engine.Drawing;
 using Tavo.Engine.Widgets;
 using Tavo.Playtest.Driving;
+using Tavo.Playtest.Play;
 using Tavo.TestDevice;
 using Tavo.Tests.Support;
 using Tavo.Tuning;
+using Tavo.Tutorial;
 using Tavo.UI;
 
 namespace Tavo.Tests.TestDevice;
@@ -67,7 +69,42 @@ public class DebugMenuTests
         game.Choose("Clear Areas");
 
         Assert.True(game.MainMenu.IsEnabled());
-        Assert.Equal(("Corner Café", "0/9"), (game.MainMenu.areaNameText.Text, game.MainMenu.text_CurrentAreaProgress_Button.Text));
+        Assert.Equal(("Corner Café", "0/9"), Area());
+        game.Relaunch();
+        Assert.Equal(("Corner Café", "0/9"), Area());
+
+        (string, string) Area() => (game.MainMenu.areaNameText.Text, game.MainMenu.text_CurrentAreaProgress_Button.Text);
+    }
+
+    [Fact]
+    public void In_the_main_menu_a_step_to_another_day_shows_on_the_Play_button()
+    {
+        using var game = Open(Table.OnDay(5).InMenu());
+
+        game.Choose("Next Day");
+        Assert.Equal("Day 6", game.MainMenu.dayText.Text);
+        game.Choose("Close");
+        game.PlayNextDay();
+
+        Assert.Equal("Day 6", game.Hud.txtLevel.Text);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "Clear Areas")]
+    [InlineData(1, 1, "Clear Areas")]
+    [InlineData(2, 0, "Previous Day")]
+    public void The_first_days_tutorial_stays_out_of_the_main_menu_and_the_day_can_still_be_won(int day, int menuTaught, string button)
+    {
+        using var game = Open(Table.OnDay(day).InMenu().WithLive("first_meta_level_after", 1).WithPreference("stars", 1)
+            .WithPreference("meta_tutorial_completed", menuTaught));
+
+        game.Choose(button);
+        game.Click(Panel.debugMenu.FindAll<Button>().Single(key => key.Node.Name == "Close"));
+        game.Run(1);
+
+        Assert.Null(PanelBlockerWelcome.current);
+        Assert.Equal(1 - menuTaught, game.App.Root.FindAll<TutorialHandler>().Count);
+        Assert.Equal(1, new SensiblePlayer(game).PlayDay().Day);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tavo.Engine;
 using Tavo.Engine.Widgets;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
@@ -21,6 +22,17 @@ public class PanelAndButtonTests
         Assert.Equal<BasePanel>(
             [MenuManager.PanelHud, MenuManager.PanelGame, MenuManager.PanelMainMenu, MenuManager.PanelDebug],
             game.App.Root.FindAll<BasePanel>().Where(panel => panel.IsEnabled()));
+    }
+
+    [Fact]
+    public void The_registrys_message_is_shown_where_it_was_asked_for()
+    {
+        using var game = Table.OnDay(5).Start();
+
+        MenuManager.Instance.SpawnMessage(Camera.ToWorld(new Vector2(300, 0)), "Hello");
+
+        Assert.Equal(["Hello"], game.FloatingTexts);
+        Assert.Equal(300, game.Find("Message").CanvasPosition.X, tolerance: 0.1);
     }
 
     [Theory]

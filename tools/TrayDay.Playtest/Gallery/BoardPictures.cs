@@ -86,11 +86,12 @@ internal static class BoardPictures
             .WithLive("first_vip_customer_level", 1).WithLive("vip_customer_percentage", 100).WithLive("vip_customer_energy_percentage", -1)
             .WithLive("first_tip_customer_level", 1).WithLive("energy_tip_percentage", 50).WithLive("coin_tip_percentage", 50)
             .Start();
-        album.Snap(game, "vip-and-tips", after: 14);
-        game.Click(game.Customer(0).giveButton);
+        game.Run(10).Click(game.Customer(0).giveButton);
         album.Snap(game, "tip-flying", after: 2.5f);
 
-        // A VIP's order is drawn as he arrives, so the trays for it can only be laid afterwards.
+        // The customer who comes in after the first has left is a VIP. His order is drawn as he arrives, so the trays
+        // for it can only be laid afterwards.
+        album.Snap(game, "vip-and-tips", after: 2);
         var vip = game.Board.activeOrders.First(order => order.customerType == CustomerType.rewarded);
         foreach (var (line, target) in vip.orderTargets.Index())
             game.Board.SpawnNewContainer(line + 3, -1, new() { tiles = [.. Enumerable.Repeat(target.Item, 5)] });
