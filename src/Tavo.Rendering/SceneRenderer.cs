@@ -13,6 +13,9 @@ public sealed class SceneRenderer : IDisposable
     private const int CachedScreens = 6;
     private const long LeastCacheBytes = 24 << 20;
 
+    /// <summary>What Skia keeps on a GPU for itself, such as buffers of vertices and masks of curves: a few megabytes at any size.</summary>
+    private const long GpuBytesBesidesRasters = 8 << 20;
+
     /// <summary>How far snapping and smoothing may carry a thing beyond its bounds, in pixels of the window.</summary>
     private const float SlackPixels = 2;
 
@@ -26,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ChangeTracker changes = new();
     private readonly List<Showing> frame = [];
     private readonly GraphicPainter painter;
+    private Vector2 rasterScale;
 
     public SceneRenderer(Typeface typeface) => painter = new GraphicPainter(typeface, pictures, cache);
 
@@ -140,8 +144,20 @@ public sealed class SceneRenderer : IDisposable
 
     private void TrimCache(in Target target)
     {
-        var viewport = target.Letterbox.Viewport.Size;
-        cache.EndFrame(Math.Max(LeastCacheBytes, (long)(viewport.X * viewport.Y) * sizeof(uint) * CachedScreens));
+        // Rasters are painted for one scale of the canvas, so at another those that this frame did not show are of no more use.
+        var (viewport, scale) = (target.Letterbox.Viewport.Size, target.Letterbox.Scale);
+        bool rescaled = scale != rasterScale;
+        rasterScale = scale;
+        cache.EndFrame(rescaled ? 0 : Math.Max(LeastCacheBytes, (long)(viewport.X * viewport.Y) * sizeof(uint) * CachedScreens));
+
+        // On a GPU each raster has a texture as well, and Skia would keep a quarter of a gigabyte of textures, however few
+        // rasters are left. Those of rasters let go linger as spares, which only a texture of the very same size can use.
+        if (target.Canvas.Context is GRContext gpu)
+        {
+            gpu.SetResourceCacheLimit(cache.Bytes + GpuBytesBesidesRasters);
+            if (rescaled)
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     /// <summary>The index of the topmost item that hides everything before it, or -1.</summary>

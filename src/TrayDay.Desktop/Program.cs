@@ -13,6 +13,7 @@ internal static class Program
 
     private static int Play(Options options)
     {
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             using var data = new DataFolder(options.DataDir ?? UserDataFolder());

@@ -115,6 +115,18 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void After_a_resize_only_the_rasters_of_the_new_size_are_kept()
+    {
+        stage.Place(0, 0, 800, 400).Add(new Box { Radius = 20 });
+        using var fresh = new SceneRenderer(stage.Typeface);
+        fresh.Draw(stage.Root, canvas, Width, Height);
+
+        renderer.Draw(stage.Root, canvas, 2 * Width, 2 * Height);
+        Draw();
+        Assert.Equal(fresh.CachedBytes, renderer.CachedBytes);
+    }
+
+    [Fact]
     public void A_frame_that_shows_nothing_new_allocates_nothing()
     {
         var sprite = stage.Picture("square");
