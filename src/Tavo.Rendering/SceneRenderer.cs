@@ -13,7 +13,9 @@ public sealed class SceneRenderer : IDisposable
     private const int CachedScreens = 6;
     private const long LeastCacheBytes = 24 << 20;
 
-    /// <summary>What Skia keeps on a GPU for itself, such as buffers of vertices and masks of curves: a few megabytes at any size.</summary>
+    /// <summary>
+    /// What Skia keeps on a GPU for itself, such as buffers of vertices and masks of curves: a few megabytes at any size.
+    /// </summary>
     private const long GpuBytesBesidesRasters = 8 << 20;
 
     /// <summary>How far snapping and smoothing may carry a thing beyond its bounds, in pixels of the window.</summary>

@@ -1,7 +1,6 @@
 using Tavo.Board;
 using Tavo.Data;
 using Tavo.Feedback;
-using Tavo.UI;
 
 namespace Tavo;
 

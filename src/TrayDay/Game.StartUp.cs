@@ -2,7 +2,6 @@ using Tavo.Data;
 using Tavo.Remotes;
 using Tavo.Resources;
 using Tavo.TestDevice;
-using Tavo.UI;
 
 namespace Tavo;
 

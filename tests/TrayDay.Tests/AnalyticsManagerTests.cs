@@ -1,7 +1,6 @@
 using Tavo.Playtest.Driving;
 using Tavo.Scenes;
 using Tavo.Tests.Support;
-using Tavo.UI;
 using static Tavo.Tests.Support.RunRecords;
 
 namespace Tavo.Tests;

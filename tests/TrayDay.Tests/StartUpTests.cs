@@ -4,7 +4,6 @@ using Tavo.Hud;
 using Tavo.Playtest.Driving;
 using Tavo.Services;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests;
 

@@ -1,7 +1,6 @@
 using Tavo.Data;
 using Tavo.Orders;
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Board;
 

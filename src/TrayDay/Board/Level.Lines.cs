@@ -1,7 +1,6 @@
 using Tavo.Data;
 using Tavo.Resources;
 using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Board;
 

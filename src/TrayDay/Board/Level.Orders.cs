@@ -53,7 +53,9 @@ public sealed partial class Level
         return fresh;
     }
 
-    /// <summary>An order that comes on show during the day may turn out to be a VIP's. Orders on show at the start stay as drawn or saved.</summary>
+    /// <summary>
+    /// An order that comes on show during the day may turn out to be a VIP's. Orders on show at the start stay as drawn or saved.
+    /// </summary>
     public void CheckOrderChange_ForRewarded(Order order)
     {
         if (GetRandomPossibleCustomerType(orders.IndexOf(order)) == CustomerType.rewarded)

@@ -2,7 +2,6 @@ using Tavo.Data;
 using Tavo.Remotes;
 using Tavo.Tuning;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Board;
 

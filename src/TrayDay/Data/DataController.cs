@@ -1,5 +1,4 @@
 using Tavo.Loading;
-using Tavo.Tuning;
 
 namespace Tavo.Data;
 

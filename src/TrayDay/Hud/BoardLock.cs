@@ -1,6 +1,5 @@
 using Tavo.Data;
 using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Hud;
 

@@ -1,7 +1,6 @@
 using Tavo.Data;
 using Tavo.Tuning;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Hud;
 

@@ -1,5 +1,3 @@
-using Tavo.UI;
-
 namespace Tavo.Hud;
 
 /// <summary>A time limit for a day. It starts locked, and no day has one so far.</summary>

@@ -1,5 +1,4 @@
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Hud;
 

@@ -1,6 +1,5 @@
 using Tavo.Data;
 using Tavo.Feedback;
-using Tavo.UI;
 
 namespace Tavo.Meta;
 

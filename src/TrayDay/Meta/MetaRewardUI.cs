@@ -1,5 +1,4 @@
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Meta;
 

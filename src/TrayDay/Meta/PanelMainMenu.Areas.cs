@@ -1,6 +1,5 @@
 using Tavo.Data;
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Meta;
 

@@ -3,7 +3,6 @@ using Tavo.Data;
 using Tavo.Resources;
 using Tavo.Tuning;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Orders;
 

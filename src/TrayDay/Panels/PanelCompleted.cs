@@ -3,7 +3,6 @@ using Tavo.Feedback;
 using Tavo.Offers;
 using Tavo.Remotes;
 using Tavo.Resources;
-using Tavo.Tuning;
 using Tavo.UI;
 
 namespace Tavo.Panels;

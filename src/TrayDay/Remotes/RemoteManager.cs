@@ -1,5 +1,4 @@
 using Tavo.Services;
-using Tavo.Tuning;
 
 namespace Tavo.Remotes;
 

@@ -1,6 +1,5 @@
 using Tavo.Hud;
 using Tavo.Resources;
-using Tavo.Tuning;
 using Tavo.UI;
 using static Tavo.Scenes.Layout;
 

@@ -1,6 +1,5 @@
 using Tavo.Hud;
 using Tavo.Panels;
-using Tavo.Tuning;
 using Tavo.UI;
 
 namespace Tavo.Scenes;

@@ -1,5 +1,4 @@
 using Tavo.Feedback;
-using Tavo.Tuning;
 
 namespace Tavo.Scenes;
 

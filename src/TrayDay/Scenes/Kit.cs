@@ -1,4 +1,3 @@
-using Tavo.Tuning;
 using Tavo.UI;
 
 namespace Tavo.Scenes;

@@ -5,8 +5,6 @@ using Tavo.Offers;
 using Tavo.Remotes;
 using Tavo.Services.Local;
 using Tavo.TestDevice;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Scenes;
 

@@ -1,6 +1,4 @@
 using Tavo.Meta;
-using Tavo.Tuning;
-using Tavo.UI;
 using static Tavo.Scenes.Layout;
 
 namespace Tavo.Scenes;

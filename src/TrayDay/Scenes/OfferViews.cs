@@ -1,5 +1,4 @@
 using Tavo.Offers;
-using Tavo.Tuning;
 
 namespace Tavo.Scenes;
 

@@ -1,9 +1,7 @@
 using Tavo.Board;
 using Tavo.Meta;
 using Tavo.Orders;
-using Tavo.Tuning;
 using Tavo.Tutorial;
-using Tavo.UI;
 using static Tavo.Scenes.Layout;
 using Anchor = Tavo.Tutorial.SpeechBubble.Anchor;
 using Side = Tavo.Tutorial.SpeechBubble.Directon;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tavo.Board;
 using Tavo.Data;
 using Tavo.Resources;
-using Tavo.Tuning;
 using Tavo.UI;
 
 namespace Tavo.TestDevice;

@@ -1,5 +1,4 @@
 using Tavo.Data;
-using Tavo.UI;
 
 namespace Tavo.Tutorial;
 

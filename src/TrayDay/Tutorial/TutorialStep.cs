@@ -1,6 +1,5 @@
 using Tavo.Board;
 using Tavo.Data;
-using Tavo.UI;
 
 namespace Tavo.Tutorial;
 

@@ -1,7 +1,6 @@
 using Tavo.Board;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Board;
 

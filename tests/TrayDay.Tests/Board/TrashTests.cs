@@ -2,7 +2,6 @@ using Tavo.Board;
 using Tavo.Data;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Board;
 

@@ -1,7 +1,6 @@
 using Tavo.Data;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Board;
 

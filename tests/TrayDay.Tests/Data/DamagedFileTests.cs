@@ -3,7 +3,6 @@ using Tavo.Data;
 using Tavo.Engine.Storage;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Data;
 

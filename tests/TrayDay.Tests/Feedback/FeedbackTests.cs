@@ -3,7 +3,6 @@ using Tavo.Engine.Particles;
 using Tavo.Feedback;
 using Tavo.Playtest.Driving;
 using Tavo.Services;
-using Tavo.UI;
 
 namespace Tavo.Tests.Feedback;
 

@@ -1,6 +1,5 @@
 using Tavo.Hud;
 using Tavo.Playtest.Driving;
-using Tavo.UI;
 
 namespace Tavo.Tests.Hud;
 

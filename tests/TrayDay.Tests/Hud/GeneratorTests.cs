@@ -3,7 +3,6 @@ using Tavo.Playtest.Driving;
 using Tavo.Resources;
 using Tavo.Tests.Support;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Tests.Hud;
 

@@ -1,7 +1,5 @@
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.Meta;
 

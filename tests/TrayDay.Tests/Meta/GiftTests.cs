@@ -2,8 +2,6 @@ using Tavo.Engine.Drawing;
 using Tavo.Meta;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.Meta;
 

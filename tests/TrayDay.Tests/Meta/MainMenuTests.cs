@@ -3,8 +3,6 @@ using Tavo.Engine.Widgets;
 using Tavo.Meta;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.Meta;
 

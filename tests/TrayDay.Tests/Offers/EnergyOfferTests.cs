@@ -3,7 +3,6 @@ using Tavo.Engine.Drawing;
 using Tavo.Offers;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Offers;
 

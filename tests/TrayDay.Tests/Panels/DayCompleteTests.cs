@@ -2,7 +2,6 @@ using Tavo.Engine;
 using Tavo.Panels;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Panels;
 

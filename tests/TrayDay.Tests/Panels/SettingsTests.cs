@@ -1,6 +1,5 @@
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
-using Tavo.UI;
 
 namespace Tavo.Tests.Panels;
 

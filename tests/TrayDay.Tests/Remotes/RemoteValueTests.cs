@@ -2,8 +2,6 @@ using System.Globalization;
 using Tavo.Playtest.Driving;
 using Tavo.Remotes;
 using Tavo.Tests.Support;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.Remotes;
 

@@ -2,7 +2,6 @@ using Tavo.Engine;
 using Tavo.Playtest.Driving;
 using Tavo.Playtest.Play;
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Tests.Resources;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavo.Playtest.Driving;
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Tests.Resources;
 

@@ -3,8 +3,6 @@ using Tavo.Engine;
 using Tavo.Meta;
 using Tavo.Panels;
 using Tavo.Playtest.Driving;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.Support;
 

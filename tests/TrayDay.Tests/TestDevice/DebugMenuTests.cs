@@ -4,9 +4,7 @@ using Tavo.Playtest.Driving;
 using Tavo.Playtest.Play;
 using Tavo.TestDevice;
 using Tavo.Tests.Support;
-using Tavo.Tuning;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Tests.TestDevice;
 

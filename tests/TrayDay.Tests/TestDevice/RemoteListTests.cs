@@ -1,8 +1,6 @@
 using Tavo.Engine.Drawing;
 using Tavo.Playtest.Driving;
 using Tavo.TestDevice;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Tests.TestDevice;
 

@@ -4,7 +4,6 @@ using Tavo.Playtest.Driving;
 using Tavo.TestDevice;
 using Tavo.Tests.Support;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Tests.Tutorial;
 

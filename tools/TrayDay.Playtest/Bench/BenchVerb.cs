@@ -3,7 +3,6 @@ using System.Diagnostics;
 using Tavo.Playtest.Driving;
 using Tavo.Playtest.Gallery;
 using Tavo.Playtest.Play;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Bench;
 

@@ -1,7 +1,5 @@
 using Tavo.Meta;
 using Tavo.Playtest.Driving;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Gallery;
 

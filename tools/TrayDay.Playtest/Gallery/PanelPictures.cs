@@ -1,6 +1,4 @@
 using Tavo.Playtest.Driving;
-using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Gallery;
 

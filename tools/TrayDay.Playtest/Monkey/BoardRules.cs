@@ -2,7 +2,6 @@ using Tavo.Board;
 using Tavo.Orders;
 using Tavo.Playtest.Driving;
 using Tavo.Resources;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Monkey;
 

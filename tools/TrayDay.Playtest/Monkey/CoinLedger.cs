@@ -4,7 +4,6 @@ using Tavo.Meta;
 using Tavo.Orders;
 using Tavo.Playtest.Driving;
 using Tavo.Tuning;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Monkey;
 

@@ -3,7 +3,6 @@ using Tavo.Data;
 using Tavo.Engine.Widgets;
 using Tavo.Playtest.Driving;
 using Tavo.Tutorial;
-using Tavo.UI;
 
 namespace Tavo.Playtest.Play;
 

@@ -9,8 +9,9 @@ using Tavo.Offers;
 using Tavo.Remotes;
 using Tavo.Resources;
 using Tavo.TestDevice;
+using Tavo.Tuning;
 
-namespace Tavo.Tuning;
+namespace Tavo;
 
 /// <summary>Content is read strictly: a missing, misspelt or mistyped field is an error that names it.</summary>
 [JsonSourceGenerationOptions(

@@ -1,8 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using Tavo.Data;
 using Tavo.Engine.Storage;
+using Tavo.Tuning;
 
-namespace Tavo.Tuning;
+namespace Tavo;
 
 /// <summary>
 /// What the content has to get right beyond its syntax. It runs at boot, so a slip stops the game there and not in mid-play.

@@ -7,8 +7,9 @@ using Tavo.Offers;
 using Tavo.Remotes;
 using Tavo.Resources;
 using Tavo.TestDevice;
+using Tavo.Tuning;
 
-namespace Tavo.Tuning;
+namespace Tavo;
 
 /// <summary>The files of the content folder. Each is read once, so a value written into one is what every later reader sees.</summary>
 public static class Assets

@@ -3,8 +3,9 @@ using Tavo.Meta;
 using Tavo.Offers;
 using Tavo.Panels;
 using Tavo.TestDevice;
+using Tavo.UI;
 
-namespace Tavo.UI;
+namespace Tavo;
 
 /// <summary>The registry of the screens. It sits on the canvas and finds each panel below it once, at start-up.</summary>
 public sealed class MenuManager : Singleton<MenuManager>
