@@ -60,8 +60,11 @@ public sealed partial class Level : IEveryFrame
 
         if (inTrashMode)
         {
-            if (tray.type == ContainerType.normal)
+            if (tray.type == ContainerType.normal && !IsSecondClickOfAThrow())
+            {
                 tray.SendToTrash(_count: true, Tuning.useTrashCapacity);
+                lastThrow = (Pointer.Position, Time.Now);
+            }
         }
         else if (!tray.completed)
         {
