@@ -25,8 +25,14 @@ internal static class HudViews
         Row[] lockRows = [.. Enumerable.Range(1, Properties.MostLockRows).Select(place => LockRow(hud, place))];
 
         var day = DayPill(hud, channels);
-        var customers = hud.Group("Customers", Px(972, 302 - (CustomerViews.Height / 2), 3 * CustomerViews.Width, CustomerViews.Height))
-            .Add(new Row { Glide = 9, Counts = customer => customer.Get<OrderElement>() is { active: true } });
+        // A customer who pays keeps his place until he has faded, and those who come meanwhile squeeze in beside him.
+        var customers = hud.Group("Customers", Px(972, CounterTop, 3 * CustomerViews.Width, CustomerViews.Height)).Add(new Row
+        {
+            Glide = 9,
+            Shrinks = true,
+            Counts = customer => customer.Get<OrderElement>() is { active: true } && customer.Alpha > 0,
+        });
+        customers.Node.Pivot = new Vector2(0.5f, 0);
         var timerText = hud.Bold("", 40, Px(1330, TopBar, 170, 50));
         var restart = hud.IconKey("Restart", "ui/restart", Palette.Orange, Px(1756, TopBar + 2, 84, 84));
 
