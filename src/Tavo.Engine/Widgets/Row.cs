@@ -18,6 +18,12 @@ public sealed class Row : Component, IEveryFrame
     /// <summary>When above zero, children that already have a place slide to a new one, closing the gap at this rate a second.</summary>
     public float Glide { get; init; }
 
+    /// <summary>
+    /// Children too long for the node do not run over its end: the node shrinks about its pivot until they fit, at once, and
+    /// grows back at the glide rate as they leave.
+    /// </summary>
+    public bool Shrinks { get; init; }
+
     /// <summary>Says which children take a place; all of them when not set.</summary>
     public Predicate<Node>? Counts { get; init; }
 
@@ -41,7 +47,11 @@ public sealed class Row : Component, IEveryFrame
         if (FitsChildren)
             Node.Size = Vertical ? Node.Size with { Y = Math.Max(length, 0) } : Node.Size with { X = Math.Max(length, 0) };
 
-        float cursor = -Math.Min(length, LengthOf(Node)) / 2;
+        float room = LengthOf(Node);
+        if (Shrinks)
+            room /= ScaleToFit(length > room ? room / length : 1, glideShare);
+
+        float cursor = -Math.Min(length, room) / 2;
         foreach (var child in Node.ChildSpan)
         {
             if (!TakesPlace(child))
@@ -53,6 +63,16 @@ public sealed class Row : Component, IEveryFrame
         }
 
         seated.RemoveWhere(child => child.IsDestroyed);
+    }
+
+    /// <summary>Sets the node's scale on the way to the one that fits, and returns it.</summary>
+    private float ScaleToFit(float fit, float glideShare)
+    {
+        float scale = Node.LocalScale.X;
+        if (Glide > 0 && fit - scale > 0.001f)
+            fit = float.Lerp(scale, fit, glideShare);
+        Node.LocalScale = new Vector3(fit, fit, 1);
+        return fit;
     }
 
     private bool TakesPlace(Node child) => child is { Active: true, IsDestroyed: false } && (Counts?.Invoke(child) ?? true);

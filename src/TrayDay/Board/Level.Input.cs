@@ -43,7 +43,8 @@ public sealed partial class Level : IEveryFrame
                 MouseButtonDown();
         }
 
-        if (Pointer.Held && mouseDown)
+        // The pointer may have moved on in the frame of its release, and the drop goes where it has come to.
+        if (mouseDown)
             MouseButton();
         if (Pointer.WentUp || !Pointer.Held)
             MouseButtonUp();
@@ -59,8 +60,11 @@ public sealed partial class Level : IEveryFrame
 
         if (inTrashMode)
         {
-            if (tray.type == ContainerType.normal)
+            if (tray.type == ContainerType.normal && !IsSecondClickOfAThrow())
+            {
                 tray.SendToTrash(_count: true, Tuning.useTrashCapacity);
+                lastThrow = (Pointer.Position, Time.Now);
+            }
         }
         else if (!tray.completed)
         {
@@ -113,10 +117,16 @@ public sealed partial class Level : IEveryFrame
         if (selectedContainer is null)
             return;
         Container_OnMouseDrag();
-
-        var ray = Camera.RayThrough(Pointer.Position + new Vector2(0, Tuning.mouseDragOffset));
-        if (TrayOf(Physics.Raycast(ray, CastLength, Tuning.containerLayerMask)) is { completed: false } tray)
+        if (TrayUnderRun() is { completed: false } tray)
             Container_OnMouseOver(tray);
+    }
+
+    /// <summary>The tray on the board that the dragged run is over, if any.</summary>
+    private Container? TrayUnderRun()
+    {
+        var ray = Camera.RayThrough(Pointer.Position + new Vector2(0, Tuning.mouseDragOffset));
+        var tray = TrayOf(Physics.Raycast(ray, CastLength, Tuning.containerLayerMask));
+        return tray is { active: true, isRevealing: false } ? tray : null;
     }
 
     private void MouseButtonUp()
@@ -175,7 +185,7 @@ public sealed partial class Level : IEveryFrame
 
     private void Container_OnMouseOver(Container tray)
     {
-        if (tray == mouseOverContainer || !tray.active || tray.isRevealing)
+        if (tray == mouseOverContainer)
             return;
         mouseOverContainer?.SetMouseOverContainerSwitch(false);
         Game.haptics.PlayHaptic_Light();
@@ -183,12 +193,15 @@ public sealed partial class Level : IEveryFrame
         tray.SetMouseOverContainerSwitch(true);
     }
 
-    /// <summary>A release without a drag leaves the run lifted for a second tap.</summary>
+    /// <summary>
+    /// A release without a drag leaves the run lifted for a second tap. A release on a tray drops there, and one beside the
+    /// trays drops on the last one hovered.
+    /// </summary>
     private void Container_OnMouseUp()
     {
         if (!isDragging || selectedContainer is null)
             return;
-        if (mouseOverContainer is { } target && target != selectedContainer)
+        if ((TrayUnderRun() ?? mouseOverContainer) is { } target && target != selectedContainer)
             MoveOrRefuse(target);
         else
             UnSelectCurrentContainer();

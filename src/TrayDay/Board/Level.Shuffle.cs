@@ -1,3 +1,5 @@
+using Tavo.Data;
+
 namespace Tavo.Board;
 
 // The shuffle deals the food of the settled trays out anew over the same slots. Coins and energy stay where they are.
@@ -7,18 +9,33 @@ public sealed partial class Level
 
     private Tween? checkAfterShuffle;
 
-    public bool CheckCanShuffle() => Game.state == GameState.play && SlotsToShuffle().Count > 1;
+    /// <summary>In play, and the shuffle that the tuning asks for would move some food, which is worth paying for.</summary>
+    public bool CheckCanShuffle() =>
+        Game.state == GameState.play && CanChange(Tuning.duplicateTilePositionCount <= 0 ? SinglesToDeal() : RunsToDeal());
 
     public void ShuffleBoard()
     {
         UnSelectCurrentContainer();
-        Deal(SlotsToShuffle().ConvertAll(slot => new List<TilePosition> { slot }), checkAfter: Tuning.tileJumpDuration + 0.1f);
+        Deal(SinglesToDeal(), checkAfter: Tuning.tileJumpDuration + 0.1f);
     }
 
     /// <summary>Keeps short runs together: each goes where another run of its own length was.</summary>
     public void ShuffleBoardForDuplicates()
     {
         UnSelectCurrentContainer();
+        Deal(RunsToDeal(), checkAfter: Tuning.tileJumpDuration * 0.1f);
+    }
+
+    /// <summary>A group changes places only with one of its own length, so it takes two such groups of other food.</summary>
+    private static bool CanChange(List<List<TilePosition>> groups) => groups.GroupBy(group => group.Count)
+        .Any(sameLength => sameLength.Any(group => !FoodOf(group).SequenceEqual(FoodOf(sameLength.First()))));
+
+    private static IEnumerable<TileData> FoodOf(List<TilePosition> group) => group.Select(slot => slot.Item);
+
+    private List<List<TilePosition>> SinglesToDeal() => SlotsToShuffle().ConvertAll(slot => new List<TilePosition> { slot });
+
+    private List<List<TilePosition>> RunsToDeal()
+    {
         var groups = new List<List<TilePosition>>();
         foreach (var slot in SlotsToShuffle())
         {
@@ -28,7 +45,7 @@ public sealed partial class Level
                 groups.Add([slot]);
         }
 
-        Deal(groups, checkAfter: Tuning.tileJumpDuration * 0.1f);
+        return groups;
     }
 
     private List<TilePosition> SlotsToShuffle() =>

@@ -186,9 +186,11 @@ public sealed class EnergyManager : Component
             textEnergy.Count(totalEnergy - _rate, totalEnergy, 1).OnComplete(EndCounting);
     }
 
+    /// <summary>A count under way has its whole second, however soon the particles are in; it ends itself.</summary>
     private void OnLastParticleFinished()
     {
-        EndCounting();
+        if (!textEnergy.IsTweening())
+            EndCounting();
         Save();
     }
 

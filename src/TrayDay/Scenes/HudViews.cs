@@ -12,6 +12,10 @@ namespace Tavo.Scenes;
 internal static class HudViews
 {
     private const string DayPulse = "day-pulse";
+    private const float BoosterWidth = 140;
+    private const float BoosterHeight = 168;
+    private const float ReRollY = 456;
+    private const float ShuffleY = 650;
 
     private static Spot TrashSpot => Px(RightColumn, 890, 140, 156);
 
@@ -25,8 +29,14 @@ internal static class HudViews
         Row[] lockRows = [.. Enumerable.Range(1, Properties.MostLockRows).Select(place => LockRow(hud, place))];
 
         var day = DayPill(hud, channels);
-        var customers = hud.Group("Customers", Px(972, 302 - (CustomerViews.Height / 2), 3 * CustomerViews.Width, CustomerViews.Height))
-            .Add(new Row { Glide = 9, Counts = customer => customer.Get<OrderElement>() is { active: true } });
+        // A customer who pays keeps his place until he has faded, and those who come meanwhile squeeze in beside him.
+        var customers = hud.Group("Customers", Px(972, CounterTop, 3 * CustomerViews.Width, CustomerViews.Height)).Add(new Row
+        {
+            Glide = 9,
+            Shrinks = true,
+            Counts = customer => customer.Get<OrderElement>() is { active: true } && customer.Alpha > 0,
+        });
+        customers.Node.Pivot = new Vector2(0.5f, 0);
         var timerText = hud.Bold("", 40, Px(1330, TopBar, 170, 50));
         var restart = hud.IconKey("Restart", "ui/restart", Palette.Orange, Px(1756, TopBar + 2, 84, 84));
 
@@ -146,7 +156,7 @@ internal static class HudViews
 
     private static (Button Key, Image Icon, Node Price, Label Cost) Booster(Node parent, string title, string? icon, Color color, float y)
     {
-        var key = parent.Key(title, color, Px(RightColumn, y, 140, 168));
+        var key = parent.Key(title, color, Px(RightColumn, y, BoosterWidth, BoosterHeight));
         var picture = key.Top().Picture(icon, (0, 42, 66));
         key.Top().Bold(title, 27, (0, -8, 124, 34));
         var price = key.Top().Group("Price", (0, -47, 0));
@@ -156,7 +166,7 @@ internal static class HudViews
 
     private static ReRollButtonUI ReRoll(Node parent)
     {
-        var (key, _, price, cost) = Booster(parent, "Re-roll", "ui/reroll", Palette.Purple, 456);
+        var (key, _, price, cost) = Booster(parent, "Re-roll", "ui/reroll", Palette.Purple, ReRollY);
         key.Swelling().action += () => MenuManager.PanelGame.OnReRollActiveOrdersButtonPressed();
         return key.Node.Add(new ReRollButtonUI
         {
@@ -171,7 +181,7 @@ internal static class HudViews
         var booster = Assets.ShuffleBooster;
         booster.buyAction = () => MenuManager.Instance.OnShuffleButtonPressed();
         booster.canRun = () => Level.current?.CheckCanShuffle() == true;
-        var (key, icon, _, cost) = Booster(parent, booster.title, null, Palette.Blue, 650);
+        var (key, icon, _, cost) = Booster(parent, booster.title, null, Palette.Blue, ShuffleY);
         return key.Node.Add(new BoosterButtonUI { booster = booster, iconImage = icon, costText = cost, buyButton = key.Swelling() });
     }
 
@@ -188,14 +198,21 @@ internal static class HudViews
         foreach (var part in dimmed)
             overlay.Group("Outside", part).Add(new Button()).Does(Close);
 
-        var sign = overlay.Slab(Palette.Cream, Px(860, 222, 760, 116), radius: 40).Node;
-        sign.Picture("ui/trash", (-310, 4, 80));
-        sign.Plain("Tap a tray to throw it away", 42, (44, 4, 610, 60));
-        overlay.TextKey("Done", Palette.Green, Px(1390, 222, 250, 116)).Does(Close);
-
-        var trashAll = overlay.TextKey("All empty", Palette.Red, Px(300, 222, 310, 116));
+        // The sign takes the day's place and the keys the boosters', so that the customers stay in view.
+        var sign = overlay.Slab(Palette.Cream, Px(960, TopBar, 640, 76), Kit.Round).Node;
+        sign.Picture("ui/trash", (-270, 3, 58));
+        sign.Plain("Tap a tray to throw it away", 36, (32, 3, 520, 50));
+        ToolKey("Done", "Done", Palette.Green, ShuffleY).Does(Close);
+        var trashAll = ToolKey("Throw out empties", "Throw out\nempties", Palette.Red, ReRollY);
         return (overlay, trashAll.Does(() => MenuManager.PanelGame.OnCleanAllButtonPressed()));
 
         static void Close() => MenuManager.PanelGame.OnCloseTrashButtonPressed();
+
+        Button ToolKey(string name, string text, Color color, float y)
+        {
+            var key = overlay.Key(name, color, Px(RightColumn, y, BoosterWidth + 28, BoosterHeight + 16));
+            key.Top().Bold(text, 36, (0, 3, BoosterWidth + 6, BoosterHeight));
+            return key;
+        }
     }
 }

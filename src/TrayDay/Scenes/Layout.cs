@@ -16,6 +16,9 @@ internal static class Layout
     public const float RightColumn = 1830;
     public const float TopBar = 54;
 
+    /// <summary>The top edge of the counter, behind which the customers stand.</summary>
+    public const float CounterTop = 302;
+
     public static float LineY(int line) => BeltsTop + (LinePitch * (line + 0.5f));
 
     /// <summary>The middle of a tray's place; place 0 is at the front of the line.</summary>

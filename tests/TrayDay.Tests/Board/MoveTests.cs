@@ -81,6 +81,23 @@ public class MoveTests
         Assert.Equal(["fries", "burger*2"], game.Trays);
     }
 
+    [Theory]
+    [InlineData(true, "soda burger", "fries", "soda burger*2")]
+    [InlineData(false, "soda burger", "fries", "soda burger*2")]
+    [InlineData(true, "soda*5", "fries burger", "soda*5")]
+    public void A_release_in_the_frame_of_the_last_motion_drops_on_the_tray_under_it(bool hovers, string to, string fromAfter, string toAfter)
+    {
+        using var game = Table.OnDay(7).WithTrays("fries burger", "burger", to).Start();
+
+        game.PressAt(game.Tray(0).Node.CanvasPosition);
+        if (hovers)
+            game.MoveTo(game.Tray(1).Node.CanvasPosition);
+        game.App.Pointer.Move(game.Tray(2).Node.CanvasPosition);
+        game.Release();
+
+        Assert.Equal([fromAfter, "burger", toAfter], game.Trays);
+    }
+
     [Fact]
     public void A_press_on_the_floor_does_not_drag_a_lifted_run()
     {

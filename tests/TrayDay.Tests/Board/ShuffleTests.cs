@@ -52,16 +52,18 @@ public class ShuffleTests
     }
 
     [Theory]
-    [InlineData(100, "burger*5", false)]
-    [InlineData(29, "burger fries", true)]
-    public void A_shuffle_with_nothing_to_deal_or_too_few_coins_costs_nothing(int coins, string tray, bool notice)
+    [InlineData(100, false, "burger*5")]
+    [InlineData(100, false, "burger*3 fries*2", "pizza")]
+    [InlineData(100, false, "burger fries*2", "burger")]
+    [InlineData(29, true, "burger fries")]
+    public void A_shuffle_that_can_change_nothing_or_has_too_few_coins_costs_nothing(int coins, bool notice, params string[] trays)
     {
-        using var game = Table.OnDay(7).WithCoins(coins).WithTrays(tray).Start();
+        using var game = Table.OnDay(7).WithCoins(coins).WithTrays(trays).Start();
 
         game.Click(game.Hud.shuffleButton);
         game.Run(0.5f);
 
         Assert.Equal((coins, notice), (Game.Coins, MenuManager.Instance.notification.Active));
-        Assert.Equal([tray], game.Trays);
+        Assert.Equal(trays, game.Trays);
     }
 }

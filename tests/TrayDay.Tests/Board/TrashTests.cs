@@ -28,6 +28,22 @@ public class TrashTests
         Assert.Empty(game.Relaunch().Settle().Trays);
     }
 
+    [Theory]
+    [InlineData(0.12f, 2)]
+    [InlineData(0.3f, 2)]
+    [InlineData(0.5f, 1)]
+    public void A_double_click_throws_away_one_tray_and_not_the_next_that_glides_up(float secondsApart, int left)
+    {
+        using var game = Table.OnDay(25).WithLine(0, "maki ramen", "banana*5", "grapes").Start();
+        var place = game.Tray(0).Node.CanvasPosition - new Vector2(120, 0);
+        game.Click(game.Hud.trashButton);
+
+        game.ClickAt(place);
+        game.Run(secondsApart).ClickAt(place + new Vector2(6, 4));
+
+        Assert.Equal((left, 2 + left), (game.Trays.Length, game.Board.currentTrashCapacity));
+    }
+
     [Fact]
     public void A_tray_thrown_away_while_its_lid_closes_makes_no_order_ready()
     {

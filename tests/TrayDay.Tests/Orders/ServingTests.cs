@@ -1,4 +1,5 @@
 using Tavo.Engine;
+using Tavo.Engine.Tweening;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
 
@@ -24,6 +25,26 @@ public class ServingTests
         Assert.Equal(Enumerable.Range(1, 12), balances);
         Assert.Equal(["fries", "pizza", "milk"], game.Board.activeOrders.Select(order => order.Foods));
         Assert.False(customer.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(2, 0.7f)]
+    [InlineData(2, 2f)]
+    [InlineData(3, 0.8f)]
+    public void After_quick_serves_every_open_order_that_has_slid_in_is_whole_and_can_be_pressed(int serves, float secondsApart)
+    {
+        using var game = Table.OnDay(14).WithTips().WithOrders("soda", "milk", "coffee", "donut", "donut", "donut")
+            .WithTrays("soda*5", "milk*5", "coffee*5", "donut*5").Start();
+        var counter = Rect.Around(game.Hud.orderElementsHolder.Node.CanvasPosition, new Vector2(1560, 500));
+        game.OnFrame = () => Assert.All(game.Board.activeOrders.Select(order => order.orderElement), customer => Assert.True(
+            customer.holder.IsTweening() || (counter.Contains(customer.faceImage.Node.CanvasPosition)
+                && counter.Contains(customer.tipHolder.CanvasPosition) && game.CanReach(customer.giveButton.Node))));
+
+        for (int served = 0; served < serves; served++, game.Run(secondsApart))
+            game.Serve();
+
+        Assert.Equal(3, game.Run(6).Board.activeOrders.Count);
+        Assert.Equal(Vector3.One, game.Hud.orderElementsHolder.Node.LocalScale);
     }
 
     [Fact]

@@ -133,6 +133,20 @@ public class EnergyTests
         Assert.Equal(10 + amount, shown[^1]);
     }
 
+    [Fact]
+    public void The_counter_runs_for_a_second_however_soon_the_last_particle_lands()
+    {
+        using var game = WithEnergy(10).Start();
+
+        Energy.AddEnergy(12);
+        game.RunUntil(() => Shown.Stock != "10");
+
+        game.Run(0.6f);
+        Assert.NotEqual("22", Shown.Stock);
+        game.Run(0.4f);
+        Assert.Equal("22", Shown.Stock);
+    }
+
     /// <summary>A stock out of 30, whose next unit is a minute away, or one duration if that is less.</summary>
     private static Table WithEnergy(int stock, int secondsEach = 300) => Table.OnDay(5)
         .WithLive("energy_max_stack", 30).WithLive("energy_restore_duration", secondsEach)

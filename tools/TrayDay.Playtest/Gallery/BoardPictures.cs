@@ -18,6 +18,7 @@ internal static class BoardPictures
     {
         Moves(album);
         Serving(album);
+        QuickServes(album);
         Trash(album);
         SpecialTrays(album);
         Guests(album);
@@ -53,6 +54,19 @@ internal static class BoardPictures
         game.Run(2).Click(game.Customer(0).giveButton);
         album.Snap(game, "serving", after: 0.3f);
         album.Snap(game, "paying", after: 1);
+    }
+
+    /// <summary>Two customers served 1.5 s apart: the second still pays and tips when the next comes in.</summary>
+    private static void QuickServes(Album album)
+    {
+        using var game = Table.OnDay(14).WithOrders("soda", "milk", "coffee", "donut", "donut", "donut")
+            .WithTrays("soda*5", "milk*5", "coffee*5", "donut*5")
+            .WithLive("first_tip_customer_level", 1).WithLive("energy_tip_percentage", -1).WithLive("coin_tip_percentage", 101)
+            .Start();
+        game.Click(game.Customer(0).giveButton);
+        game.Run(1.5f).Click(game.Customer(0).giveButton);
+        album.Snap(game, "quick-serves", after: 2.8f);
+        album.Snap(game, "quick-serves-settled", after: 1.5f);
     }
 
     private static void Trash(Album album)
