@@ -37,12 +37,15 @@ public sealed partial class Container
     /// <summary>Everything that sets one kind of box apart. A box of food holds what an order wants, and pays nothing itself.</summary>
     private Box Kind => type switch
     {
-        ContainerType.special_coin => new("rv_special_coin", Tuning.specialContainerDuration_Coin,
-            Tuning.fx_RevealSpecialContainer_Coin, capSpecial_Coin, TileData.Coin, Currency.Coins, Tuning.specialContainerReward_Coin),
-        ContainerType.special_energy => new("rv_special_energy", Tuning.specialContainerDuration_Energy,
-            Tuning.fx_RevealSpecialContainer_Energy, capSpecial_Energy, TileData.Energy, Currency.Energy, Tuning.specialContainerReward_Energy),
-        _ => new("rv_special_item", Tuning.specialContainerDuration_Item,
-            Tuning.fx_RevealSpecialContainer_Item, capSpecial_Item, null, null, 0),
+        ContainerType.special_coin => new(
+            "rv_special_coin", Tuning.specialContainerDuration_Coin, Tuning.fx_RevealSpecialContainer_Coin,
+            capSpecial_Coin, TileData.Coin, Currency.Coins, Tuning.specialContainerReward_Coin),
+        ContainerType.special_energy => new(
+            "rv_special_energy", Tuning.specialContainerDuration_Energy, Tuning.fx_RevealSpecialContainer_Energy,
+            capSpecial_Energy, TileData.Energy, Currency.Energy, Tuning.specialContainerReward_Energy),
+        _ => new(
+            "rv_special_item", Tuning.specialContainerDuration_Item, Tuning.fx_RevealSpecialContainer_Item,
+            capSpecial_Item, null, null, 0),
     };
 
     private Currency BonusCurrency => BottomItem.tileType == TileType.coin ? Currency.Coins : Currency.Energy;
