@@ -113,6 +113,7 @@ public sealed partial class Game
     {
         IsDayWon = true;
         Pause();
+        Level.current?.SaveAllLinesData();
         cheer = After(CheerDelay, () =>
         {
             ConfettiController.Instance.LevelCompleteConfetti();

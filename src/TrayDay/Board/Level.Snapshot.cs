@@ -17,10 +17,13 @@ public sealed partial class Level
     /// <summary>The saved board is still coming in.</summary>
     public bool IsRestoring => toRestore.Count > 0;
 
-    /// <summary>Saves the trays on the belts and, behind them, those that have yet to be restored.</summary>
+    /// <summary>
+    /// Saves the trays on the belts and, behind them, those that have yet to be restored. The first day starts afresh, so its
+    /// board is saved only once it is won, as the one that the second day starts with.
+    /// </summary>
     public void SaveAllLinesData()
     {
-        if (IsFirstDay)
+        if (IsFirstDay && !Game.Instance.IsDayWon)
             return;
 
         Save.ClearLines();

@@ -2,6 +2,7 @@ using Tavo.Board;
 using Tavo.Data;
 using Tavo.Engine;
 using Tavo.Playtest.Driving;
+using Tavo.Playtest.Play;
 using Tavo.Tests.Support;
 using Tavo.Tutorial;
 
@@ -76,6 +77,21 @@ public class SnapshotTests
 
         Assert.Equal(4, game.Trays.Length);
         Assert.Equal(game.Trays, game.Relaunch().Settle().Trays);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_trays_that_a_won_first_day_hands_on_replace_an_older_board(bool onTheNextDay)
+    {
+        using var game = Table.OnDay(1).WithTrays("burger*2").Start();
+        var player = new SensiblePlayer(game);
+        player.PlayDay();
+        var trays = game.Trays;
+        if (onTheNextDay)
+            player.ReachBoard();
+
+        Assert.Equal(trays, game.Relaunch().Settle().Trays);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed partial class SensiblePlayer
 {
     private const int LowEnergy = 10;
 
+    /// <summary>The day in the menu, and how many areas had been finished before it.</summary>
+    private (int Day, int Areas) round;
+
     private void Answer(BasePanel modal)
     {
         _ = modal switch
@@ -31,23 +34,28 @@ public sealed partial class SensiblePlayer
 
     private void UseMenu(PanelMainMenu menu)
     {
+        // The areas come round again, so a player with stars to spare goes round them once a day, and then plays.
+        if (round.Day != run.Day)
+            round = (run.Day, AreasFinished);
+        bool decorates = AreasFinished - round.Areas < menu.metaAreas.Length;
+
         if (menu.areasPanel.Active)
             PressAnyIn(menu.areasPanel);
         else if (menu.currentAreaPanel.Active)
-            Decorate(menu);
-        else if (menu.buttonNextArea.Active)
+            Decorate(menu, decorates);
+        else if (menu.buttonNextArea.Active && decorates)
             AreasFinished += Press(menu.buttonNextArea) ? 1 : 0;
-        else if (menu.metaAreaNotificationHolder.Active)
+        else if (menu.metaAreaNotificationHolder.Active && decorates)
             Press(menu.buttonCurrentArea);
         else if (Earnings.Owed(Currency.Stars) == 0)
             _ = run.FindAll("Play").Exists(Press);
     }
 
-    private void Decorate(PanelMainMenu menu)
+    private void Decorate(PanelMainMenu menu, bool decorates)
     {
         // No piece is on sale while one is being built, which is no reason to leave.
         var onSale = menu.metaArea.PiecesOnSale;
-        if (onSale.Find(piece => piece.starCost <= Game.Stars) is { } affordable)
+        if (decorates && onSale.Find(piece => piece.starCost <= Game.Stars) is { } affordable)
             Press(affordable.buttonStar);
         else if (onSale.Count > 0 || menu.buttonNextArea.Active)
             PressAnyIn(menu.currentAreaPanel);
