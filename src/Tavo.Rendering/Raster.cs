@@ -48,11 +48,22 @@ internal sealed class Raster : IDisposable
         Image.Dispose();
     }
 
-    private static void PaintInBands(IArtwork artwork, SKImageInfo format, SKData memory, int bands)
+    /// <summary>Paints several artworks side by side, each at its size, as the cores allow.</summary>
+    public static Raster[] PaintAll(IReadOnlyList<(IArtwork Artwork, SKSizeI Pixels)> wanted)
+    {
+        var rasters = new Raster[wanted.Count];
+        InParallel(wanted.Count, i => rasters[i] = new Raster(wanted[i].Artwork, wanted[i].Pixels));
+        return rasters;
+    }
+
+    private static void PaintInBands(IArtwork artwork, SKImageInfo format, SKData memory, int bands) =>
+        InParallel(bands, i => PaintRows(artwork, format, memory, format.Height * i / bands, format.Height * (i + 1) / bands));
+
+    private static void InParallel(int count, Action<int> body)
     {
         try
         {
-            Parallel.For(0, bands, i => PaintRows(artwork, format, memory, format.Height * i / bands, format.Height * (i + 1) / bands));
+            Parallel.For(0, count, body);
         }
         catch (AggregateException errors) when (errors.InnerException is ContentException brokenPicture)
         {
