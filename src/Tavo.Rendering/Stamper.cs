@@ -45,7 +45,8 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
         paint.Color = (Color.White with { A = pose.Alpha }).ToSkia();
 
         var sampling = snaps ? Exact : Smooth;
-        paint.IsAntialias = pose.IsTurned;
+        // Smoothing a turned image's edge costs about as much as drawing it, and where the edge is clear there is nothing to smooth.
+        paint.IsAntialias = pose.IsTurned && !raster.HasClearEdge;
         if (fill.Amount >= 1)
             target.Canvas.DrawImage(raster.Image, 0, 0, sampling, paint);
         else if (fill.Mode == FillMode.Linear)
