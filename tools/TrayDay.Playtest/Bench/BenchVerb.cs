@@ -13,6 +13,7 @@ internal static class BenchVerb
 {
     private const float MeasuredSeconds = 10;
     private const int SlowSavesEach = 8;
+    private const int DrawnDays = 2;
 
     private static readonly TimeSpan SlowFlush = TimeSpan.FromMilliseconds(30);
 
@@ -147,8 +148,8 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// Plays 100 days without a window, but for a day drawn at each end. Drawing every day would take minutes; drawn twice,
-    /// the renderer has to have let go of what the first day showed, as it would have every day in between.
+    /// Plays 100 days without a window, but for two days drawn at each end. Drawing every day would take minutes; as it is,
+    /// the renderer has to let go of what the early days showed, as it would have every day in between.
     /// </summary>
     private static void LongRun(Goals goals)
     {
@@ -159,7 +160,7 @@ internal static class BenchVerb
         var early = FootprintAfter(40);
         var late = FootprintAfter(100);
 
-        goals.AtLeast("speed without a window, 98 days", undrawn / clock.Elapsed, 300, "times real time");
+        goals.AtLeast($"speed without a window, {100 - (2 * DrawnDays)} days", undrawn / clock.Elapsed, 300, "times real time");
         Growth("MB of managed memory and rasters", early.Bytes / (1 << 20), late.Bytes / (1 << 20));
         Growth("nodes beside the trays", early.Nodes, late.Nodes);
 
@@ -171,13 +172,14 @@ internal static class BenchVerb
         {
             var start = game.Played;
             clock.Start();
-            while (game.Day < day)
+            while (game.Day < day - DrawnDays + 1)
                 player.PlayDay();
             clock.Stop();
             undrawn += game.Played - start;
 
             meter.Attach();
-            player.PlayDay();
+            while (game.Day <= day)
+                player.PlayDay();
             game.Run(5).Log.Clear();
             meter.Detach();
             game.Log.TrimExcess();
