@@ -42,6 +42,17 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
         }
     }
 
+    /// <summary>Tells the cache of the raster that a picture or a box is about to be drawn from. Labels and particles are small.</summary>
+    public void Want(in Target target, Graphic graphic, in Pose pose)
+    {
+        if (graphic.FillAmount <= 0)
+            return;
+        if (graphic is Image { Sprite: { } sprite } image)
+            stamper.Want(target, Tinted(sprite, image.Color), PlaceOf(image, sprite), pose);
+        else if (graphic is Box box && !IsPlain(box))
+            stamper.Want(target, BoxArtwork.Of(box, box.Node.Rect.Size), box.Node.Rect, pose);
+    }
+
     /// <summary>A part of the canvas that drawing the graphic stays within, give or take a pixel of the window.</summary>
     public static Rect BoundsOf(Graphic graphic, in Pose pose) => graphic switch
     {

@@ -24,7 +24,9 @@ internal sealed class Raster : IDisposable
             PaintInBands(artwork, format, memory, bands);
 
         // Told that an image is opaque, Skia copies it instead of blending it.
-        IsOpaque = !MemoryMarshal.Cast<byte, uint>(memory.Span).ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
+        var colors = MemoryMarshal.Cast<byte, uint>(memory.Span);
+        IsOpaque = !colors.ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
+        HasClearEdge = IsClearAround(colors, pixels.Width);
         Image = SKImage.FromPixels(IsOpaque ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
         Size = new Vector2(pixels.Width, pixels.Height);
         Bytes = format.BytesSize;
@@ -38,6 +40,9 @@ internal sealed class Raster : IDisposable
 
     public bool IsOpaque { get; }
 
+    /// <summary>No pixel on the rim shows anything, so that the image's own edge can never be seen.</summary>
+    public bool HasClearEdge { get; }
+
     /// <summary>The image as a paint, for showing a part of it that is no rectangle.</summary>
     public SKShader Shader =>
         shader ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
@@ -48,11 +53,35 @@ internal sealed class Raster : IDisposable
         Image.Dispose();
     }
 
-    private static void PaintInBands(IArtwork artwork, SKImageInfo format, SKData memory, int bands)
+    /// <summary>Paints several artworks side by side, each at its size, as the cores allow.</summary>
+    public static Raster[] PaintAll(IReadOnlyList<(IArtwork Artwork, SKSizeI Pixels)> wanted)
+    {
+        var rasters = new Raster[wanted.Count];
+        InParallel(wanted.Count, i => rasters[i] = new Raster(wanted[i].Artwork, wanted[i].Pixels));
+        return rasters;
+    }
+
+    private static bool IsClearAround(ReadOnlySpan<uint> colors, int width)
+    {
+        if (colors[..width].ContainsAnyExcept(0u) || colors[^width..].ContainsAnyExcept(0u))
+            return false;
+        for (int row = width; row < colors.Length; row += width)
+        {
+            if (colors[row] != 0 || colors[row + width - 1] != 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static void PaintInBands(IArtwork artwork, SKImageInfo format, SKData memory, int bands) =>
+        InParallel(bands, i => PaintRows(artwork, format, memory, format.Height * i / bands, format.Height * (i + 1) / bands));
+
+    private static void InParallel(int count, Action<int> body)
     {
         try
         {
-            Parallel.For(0, bands, i => PaintRows(artwork, format, memory, format.Height * i / bands, format.Height * (i + 1) / bands));
+            Parallel.For(0, count, body);
         }
         catch (AggregateException errors) when (errors.InnerException is ContentException brokenPicture)
         {

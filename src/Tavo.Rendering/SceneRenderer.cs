@@ -162,19 +162,29 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The index of the topmost item that hides everything before it, or -1.</summary>
+    /// <summary>
+    /// The index of the topmost item that hides everything before it, or -1. On the way down, the rasters that are missing
+    /// are painted side by side: those of the items that will be drawn, and that of an item which may hide the rest.
+    /// </summary>
     private int LastCover(in Target target, ReadOnlySpan<DrawItem> items, bool still)
     {
         int index = items.Length - 1;
-        while (index >= 0 && !Covers(target, items[index], still))
-            index--;
+        for (; index >= 0; index--)
+        {
+            ref readonly var item = ref items[index];
+            var pose = PoseOf(item, still);
+            painter.Want(target, item.Node.Graphic!, pose);
+            if (item.Clip is not null || !item.Node.Rect.Transform(item.Transform).Contains(WholeCanvas))
+                continue;
+
+            cache.PaintWanted();
+            if (painter.Covers(target, item.Node.Graphic!, pose))
+                break;
+        }
+
+        cache.PaintWanted();
         return index;
     }
-
-    private bool Covers(in Target target, in DrawItem item, bool still) =>
-        item.Clip is null
-        && item.Node.Rect.Transform(item.Transform).Contains(WholeCanvas)
-        && painter.Covers(target, item.Node.Graphic!, PoseOf(item, still));
 
     private Pose PoseOf(in DrawItem item, bool still) =>
         new(item.Transform, still ? Motion.Resting : motions.Observe(item.Node, item.Transform), item.Alpha * item.Node.Graphic!.Color.A);

@@ -20,12 +20,14 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
 
     /// <summary>The raster that shows an artwork in <paramref name="place"/>, a rectangle in the pose's own pixels.</summary>
     public Raster RasterFor<T>(in Target target, in T artwork, Rect place, in Pose pose)
+        where T : struct, IArtwork => cache.Get(artwork, PixelsFor(target, place, pose));
+
+    /// <summary>Tells the cache of a raster that <see cref="Stamp"/> is about to ask for.</summary>
+    public void Want<T>(in Target target, in T artwork, Rect place, in Pose pose)
         where T : struct, IArtwork
     {
-        var unscaled = place.Size * target.Letterbox.Scale;
-        var scale = pose.Motion == Motion.Scaling ? new Vector2(StepFor(pose.Scale, unscaled, target.Letterbox)) : pose.Scale;
-        var pixels = Vector2.Clamp(Vector2.Round(unscaled * scale), Vector2.One, new Vector2(LongestSide));
-        return cache.Get(artwork, new SKSizeI((int)pixels.X, (int)pixels.Y));
+        if (pose.Alpha > 0 && place.HasArea)
+            cache.Want(artwork, PixelsFor(target, place, pose));
     }
 
     public void Stamp<T>(in Target target, in T artwork, Rect place, in Pose pose, Fill fill)
@@ -43,7 +45,8 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
         paint.Color = (Color.White with { A = pose.Alpha }).ToSkia();
 
         var sampling = snaps ? Exact : Smooth;
-        paint.IsAntialias = pose.IsTurned;
+        // Smoothing a turned image's edge costs about as much as drawing it, and where the edge is clear there is nothing to smooth.
+        paint.IsAntialias = pose.IsTurned && !raster.HasClearEdge;
         if (fill.Amount >= 1)
             target.Canvas.DrawImage(raster.Image, 0, 0, sampling, paint);
         else if (fill.Mode == FillMode.Linear)
@@ -53,6 +56,14 @@ internal sealed class Stamper(RasterCache cache) : IDisposable
     }
 
     public void Dispose() => paint.Dispose();
+
+    private static SKSizeI PixelsFor(in Target target, Rect place, in Pose pose)
+    {
+        var unscaled = place.Size * target.Letterbox.Scale;
+        var scale = pose.Motion == Motion.Scaling ? new Vector2(StepFor(pose.Scale, unscaled, target.Letterbox)) : pose.Scale;
+        var pixels = Vector2.Clamp(Vector2.Round(unscaled * scale), Vector2.One, new Vector2(LongestSide));
+        return new SKSizeI((int)pixels.X, (int)pixels.Y);
+    }
 
     // Steps are powers of two, so step 1 is the very raster that the thing will rest in, and none is shrunk by much more than half.
     private static float StepFor(Vector2 scale, Vector2 unscaledPixels, in Letterbox letterbox)

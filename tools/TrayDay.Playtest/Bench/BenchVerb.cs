@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using SkiaSharp;
 using Tavo.Playtest.Driving;
 using Tavo.Playtest.Gallery;
 using Tavo.Playtest.Play;
@@ -10,6 +11,13 @@ namespace Tavo.Playtest.Bench;
 internal static class BenchVerb
 {
     private const float MeasuredSeconds = 10;
+    private const int SlowSavesEach = 8;
+    private const int DrawnDays = 2;
+
+    private static readonly TimeSpan SlowFlush = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>Window sizes that hitches are measured at. The goals hold at all but the last.</summary>
+    private static readonly SKSizeI[] MeasuredSizes = [new(1280, 720), new(1920, 1080), new(2560, 1440)];
 
     public static Command Command()
     {
@@ -30,19 +38,20 @@ internal static class BenchVerb
     {
         using var game = Table.OnDay(6).WithOrders("soda").WithTrays("soda*5", "burger*2", "fries coffee")
             .WithLive("trash_capacity", 0).WithPreference("tutorialCompleted", 1).Lay();
-        using var meter = new FrameMeter(game);
+        using var meter = new FrameMeter(game, MeasuredSizes);
         var launching = Stopwatch.StartNew();
         game.Launch();
         double boot = launching.Elapsed.TotalSeconds;
         meter.Attach();
 
         // In a window a frame takes at least one refresh, however quickly it is done.
-        var launch = meter.Record(() => game.RunUntil(() => game.IsStarted));
-        double frames = launch.Sum(frame => Math.Max(frame.Total / 1000, GameRun.FrameSeconds));
+        var launch = meter.RecordEach(() => game.RunUntil(() => game.IsStarted))[..^1];
+        double frames = launch.Max(size => size.Sum(frame => Math.Max(frame.Total / 1000, GameRun.FrameSeconds)));
         goals.AtMost("launch to a playable board, without the window", boot + frames, 3, "s");
         game.Settle();
 
         Longest("a save", () => game.Click(game.Generator()));
+        SlowSaves(goals, game, meter);
         Longest("settings, first opening", () => game.Click(game.Hud.btnSettings));
         game.Click(MenuManager.PanelSettings.btnClose);
         Longest("energy offer, first opening", () => game.Click(game.Find("Buy energy")));
@@ -54,11 +63,44 @@ internal static class BenchVerb
         Longest("main menu, first opening", () => game.Click(MenuManager.PanelCompleted.btnNextLevel));
         Longest("a level start", () => game.Click(game.Find("Play")));
 
-        void Longest(string what, Action action) => goals.AtMost($"longest frame: {what}", meter.Record(() =>
+        void Longest(string what, Action action)
         {
-            action();
-            game.Run(1);
-        }).Max(frame => frame.Total), 50, "ms");
+            var sizes = meter.RecordEach(() =>
+            {
+                action();
+                game.Run(1);
+            });
+            var longest = sizes.Select((frames, i) => (Name(MeasuredSizes[i]), frames.Max(frame => frame.Total)));
+            goals.AtMostButLast($"longest frame: {what}", [.. longest], 50, "ms");
+        }
+    }
+
+    private static string Name(SKSizeI size) => $"{size.Width}x{size.Height}";
+
+    /// <summary>Saves in turn on a fast disk and on one that takes as long to flush as a spinning disk does.</summary>
+    private static void SlowSaves(Goals goals, GameRun game, FrameMeter meter)
+    {
+        var longest = new List<double>[] { [], [] };
+        for (int save = 0; save < 2 * SlowSavesEach; save++)
+        {
+            bool slow = save % 2 == 1;
+            game.Data.FlushToDisk = slow ? _ => Thread.Sleep(SlowFlush) : _ => { };
+            int writes = game.Data.WriteCount;
+            longest[save % 2].Add(meter.Record(() =>
+            {
+                game.Click(game.Generator());
+                game.Run(1);
+            }).Max(frame => frame.Total));
+            if (game.Data.WriteCount == writes)
+                throw new PlaytestException($"A press of the generator saved nothing: press {save}, {game.Describe()}");
+            game.Data.AwaitBackups();
+        }
+
+        game.Data.FlushToDisk = _ => { };
+        var (fast, slowest) = (Goals.Median(longest[0]), Goals.Median(longest[1]));
+        goals.Spread($"longest frame: a save, {SlowSavesEach} times", longest[0], "ms");
+        goals.Spread($"longest frame: a save, {SlowFlush.TotalMilliseconds:0} ms a flush, {SlowSavesEach} times", longest[1], "ms");
+        goals.AtMost("a save on the slow disk against one on the fast disk, medians", slowest - fast, 5, "ms more");
     }
 
     private static void FullBoard(Goals goals)
@@ -81,14 +123,17 @@ internal static class BenchVerb
         goals.Spread("drawing at 1280x720, idle", idle.Select(frame => frame.Draw), "ms");
         goals.Spread("drawing at 1280x720, coins in flight", paying.Select(frame => frame.Draw), "ms");
         goals.Spread("drawing at 1280x720, coins in flight, every pixel anew", whole.Select(frame => frame.Draw), "ms");
-        double overFloor = Goals.Median(paying.Select(frame => frame.Draw)) / Goals.Median(floor);
-        goals.AtMost("drawing with coins in flight, over the floor", overFloor, 1.25, "times");
+        OverFloor("drawing with coins in flight, over the floor", paying, 1.25);
+        OverFloor("drawing with coins in flight, every pixel anew, over the floor", whole, 2.5);
         goals.AtMost("allocated a frame, idle", idle.Average(frame => frame.Bytes), 100, "bytes");
 
         var player = new SensiblePlayer(game);
         var day = meter.Record(() => player.PlayDay());
         goals.Spread("update and drawing, a whole day of play", day.Select(frame => frame.Total), "ms");
         goals.AtMost("allocated a frame, a whole day of play", day.Average(frame => frame.Bytes), 2048, "bytes");
+
+        void OverFloor(string what, List<FrameCost> frames, double goal) =>
+            goals.AtMost(what, Goals.Median(frames.Select(frame => frame.Draw)) / Goals.Median(floor), goal, "times");
 
         // As many coins as a customer with three foods pays, every second.
         void RainCoins()
@@ -101,29 +146,44 @@ internal static class BenchVerb
         }
     }
 
+    /// <summary>
+    /// Plays 100 days without a window, but for two days drawn at each end. Drawing every day would take minutes; as it is,
+    /// the renderer has to let go of what the early days showed, as it would have every day in between.
+    /// </summary>
     private static void LongRun(Goals goals)
     {
         using var game = new GameRun().Start();
+        using var meter = new FrameMeter(game);
         var player = new SensiblePlayer(game);
-        var clock = Stopwatch.StartNew();
+        var (undrawn, clock) = (TimeSpan.Zero, new Stopwatch());
         var early = FootprintAfter(40);
         var late = FootprintAfter(100);
 
-        goals.AtLeast("speed without a window, 100 days", game.Played / clock.Elapsed, 300, "times real time");
-        Growth("KB of managed memory", early.Bytes >> 10, late.Bytes >> 10);
+        goals.AtLeast($"speed without a window, {100 - (2 * DrawnDays)} days", undrawn / clock.Elapsed, 300, "times real time");
+        Growth("MB of managed memory and rasters", early.Bytes / (1 << 20), late.Bytes / (1 << 20));
         Growth("nodes beside the trays", early.Nodes, late.Nodes);
 
-        void Growth(string what, double from, double to) => goals.AtMost($"{what}, day 40 to 100, {from} to {to}", to / from, 1.1, "times");
+        void Growth(string what, double from, double to) =>
+            goals.AtMost($"{what}, day 40 to 100, {from:0.#} to {to:0.#}", to / from, 1.1, "times");
 
         // How many trays a day leaves behind is luck, and they are bounded by the belts, so they are left out of the count.
-        (long Bytes, int Nodes) FootprintAfter(int day)
+        (double Bytes, int Nodes) FootprintAfter(int day)
         {
+            var start = game.Played;
+            clock.Start();
+            while (game.Day < day - DrawnDays + 1)
+                player.PlayDay();
+            clock.Stop();
+            undrawn += game.Played - start;
+
+            meter.Attach();
             while (game.Day <= day)
                 player.PlayDay();
             game.Run(5).Log.Clear();
+            meter.Detach();
             game.Log.TrimExcess();
             int nodes = Count(game.App.Root) - game.Board.containers.Sum(tray => Count(tray.Node));
-            return (GC.GetTotalMemory(forceFullCollection: true), nodes);
+            return (GC.GetTotalMemory(forceFullCollection: true) + meter.RasterBytes, nodes);
         }
 
         static int Count(Node node) => 1 + node.Children.Sum(Count);

@@ -15,7 +15,7 @@ internal static class DrawingFloor
 
     public static List<double> Measure(SKCanvas canvas, int frames)
     {
-        using var backdrop = Paint(new SKImageInfo(FrameMeter.Width, FrameMeter.Height).WithAlphaType(SKAlphaType.Opaque), SKColors.Teal);
+        using var backdrop = Paint(new SKImageInfo(FrameMeter.Usual.Width, FrameMeter.Usual.Height).WithAlphaType(SKAlphaType.Opaque), SKColors.Teal);
         using var food = Paint(new SKImageInfo(Side, Side), SKColors.Transparent);
         var exact = new SKSamplingOptions(SKFilterMode.Nearest);
 

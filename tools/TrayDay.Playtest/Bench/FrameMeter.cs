@@ -11,19 +11,30 @@ internal readonly record struct FrameCost(double Update, double Draw, long Bytes
     public double Total => Update + Draw;
 }
 
-/// <summary>Draws every frame of a run as the window does, on the processor, and times the game apart from whoever plays it.</summary>
-internal sealed class FrameMeter(GameRun game) : IDisposable
+/// <summary>
+/// Draws every frame of a run as the window does, on the processor, and times the game apart from whoever plays it. Given
+/// several window sizes, it draws each frame at each of them, with a renderer of its own, and times each drawing apart.
+/// </summary>
+internal sealed class FrameMeter : IDisposable
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public static readonly SKSizeI Usual = new(1280, 720);
 
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
-    private readonly SceneRenderer renderer = new(GameRun.Typeface);
-    private readonly List<FrameCost> frames = [];
+    private readonly GameRun game;
+    private readonly Screen[] screens;
     private long frameStart;
     private long bytesAtStart;
 
-    public SKCanvas Canvas => surface.Canvas;
+    public FrameMeter(GameRun game, params SKSizeI[] sizes)
+    {
+        this.game = game;
+        screens = [.. (sizes is [] ? [Usual] : sizes).Select(size => new Screen(size))];
+    }
+
+    /// <summary>The canvas of the first size.</summary>
+    public SKCanvas Canvas => screens[0].Surface.Canvas;
+
+    /// <summary>The memory that rasters take now, at all sizes.</summary>
+    public long RasterBytes => screens.Sum(screen => screen.Renderer.CachedBytes);
 
     /// <summary>Off, every frame is drawn whole, as after a resize.</summary>
     public bool DrawsChangesOnly { get; set; } = true;
@@ -31,31 +42,72 @@ internal sealed class FrameMeter(GameRun game) : IDisposable
     /// <summary>Starts to follow the app that is running now.</summary>
     public void Attach()
     {
-        renderer.Preload(game.App.Content.Pictures);
-        game.App.FrameStarting += () => (frameStart, bytesAtStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        foreach (var screen in screens)
+            screen.Renderer.Preload(game.App.Content.Pictures);
+        game.App.FrameStarting += StartFrame;
         game.OnFrame = Draw;
     }
 
-    public List<FrameCost> Record(Action play)
+    /// <summary>Stops drawing; the rasters are kept.</summary>
+    public void Detach()
     {
-        frames.Clear();
+        game.App.FrameStarting -= StartFrame;
+        game.OnFrame = null;
+    }
+
+    /// <summary>The frames that <paramref name="play"/> took, drawn at the first size.</summary>
+    public List<FrameCost> Record(Action play) => RecordEach(play)[0];
+
+    /// <summary>The frames that <paramref name="play"/> took, at each size.</summary>
+    public List<FrameCost>[] RecordEach(Action play)
+    {
+        foreach (var screen in screens)
+            screen.Frames.Clear();
         play();
-        return [.. frames];
+        return [.. screens.Select(screen => screen.Frames.ToList())];
     }
 
     public void Dispose()
     {
-        renderer.Dispose();
-        surface.Dispose();
+        foreach (var screen in screens)
+            screen.Dispose();
     }
+
+    private void StartFrame() => (frameStart, bytesAtStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
 
     private void Draw()
     {
         long updated = Stopwatch.GetTimestamp();
-        renderer.Draw(game.App.Root, Canvas, Width, Height, holdsLastFrame: DrawsChangesOnly);
-        frames.Add(new FrameCost(
-            Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(updated).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - bytesAtStart));
+        foreach (var screen in screens)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var (width, height) = (screen.Size.Width, screen.Size.Height);
+            screen.Renderer.Draw(game.App.Root, screen.Surface.Canvas, width, height, holdsLastFrame: DrawsChangesOnly);
+            screen.LastDraw = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        double update = Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+        foreach (var screen in screens)
+            screen.Frames.Add(new FrameCost(update, screen.LastDraw, bytes));
+    }
+
+    private sealed class Screen(SKSizeI size) : IDisposable
+    {
+        public SKSizeI Size { get; } = size;
+
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+
+        public SceneRenderer Renderer { get; } = new(GameRun.Typeface);
+
+        public List<FrameCost> Frames { get; } = [];
+
+        public double LastDraw { get; set; }
+
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            Surface.Dispose();
+        }
     }
 }

@@ -13,6 +13,13 @@ internal sealed class Goals
     public void AtLeast(string what, double value, double goal, string unit) =>
         Print(what, $"{value:0.##} {unit}", $"at least {goal}", value >= goal);
 
+    /// <summary>Holds the goal for every figure but the last, which is only printed.</summary>
+    public void AtMostButLast(string what, IReadOnlyList<(string Where, double Value)> figures, double goal, string unit) => Print(
+        what,
+        string.Join(", ", figures.Select(figure => $"{figure.Value:0.##} {unit} at {figure.Where}")),
+        $"at most {goal} up to {figures[^2].Where}",
+        figures.SkipLast(1).All(figure => figure.Value <= goal));
+
     public void Spread(string what, IEnumerable<double> samples, string unit, double? goalForMedian = null)
     {
         string figure = $"median {Median(samples):0.###} {unit}, 99th percentile {Percentile(samples, 0.99):0.###} {unit}";
