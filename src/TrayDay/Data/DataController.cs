@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Tavo.Loading;
 
 namespace Tavo.Data;
@@ -17,7 +19,9 @@ public sealed partial class DataController : Singleton<DataController>
     public bool manuelLoader;
 
     private bool isReady;
-    private string? savedText;
+
+    /// <summary>The text of the file as this run last wrote it, or nothing when it has yet to be written.</summary>
+    private readonly ArrayBufferWriter<byte> written = new();
     private Tween? retry;
 
     public PlayerData playerData { get; private set; } = new();
@@ -48,7 +52,7 @@ public sealed partial class DataController : Singleton<DataController>
         if (SaveRepair.Apply(playerData, Assets.Properties))
             GameLog.Error($"{originName} held values that cannot be; they were dropped");
 
-        savedText = null;
+        written.ResetWrittenCount();
         if (!App.Current.Data.Exists(originName))
             SaveData();
         isReady = true;
@@ -64,15 +68,18 @@ public sealed partial class DataController : Singleton<DataController>
     /// </remarks>
     public void SaveData()
     {
-        string text = SaveFormat.Write(playerData);
-        if (text == savedText && App.Current.Data.Exists(originName))
+        var text = SaveFormat.Encode(playerData);
+        if (text.SequenceEqual(written.WrittenSpan) && App.Current.Data.Exists(originName))
             return;
 
+        written.ResetWrittenCount();
+        written.Write(text);
         App.Current.Preferences.Flush();
-        savedText = App.Current.Data.Write(originName, text) ? text : null;
+        if (!App.Current.Data.Write(originName, Encoding.UTF8.GetString(written.WrittenSpan)))
+            written.ResetWrittenCount();
 
         retry?.Stop();
-        retry = savedText is null ? After(SecondsBetweenTries, SaveData) : null;
+        retry = written.WrittenCount == 0 ? After(SecondsBetweenTries, SaveData) : null;
     }
 
     public override IEnumerable<Wait> WaitInit(Action? _initAction)

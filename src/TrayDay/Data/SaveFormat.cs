@@ -21,12 +21,15 @@ public static class SaveFormat
     // The file is written after nearly every action, always on the main thread.
     private static readonly ArrayBufferWriter<byte> Scratch = new();
 
-    public static string Write(PlayerData data)
+    public static string Write(PlayerData data) => Encoding.UTF8.GetString(Encode(data));
+
+    /// <summary>The text as UTF-8, in a buffer that the next call writes over.</summary>
+    public static ReadOnlySpan<byte> Encode(PlayerData data)
     {
         Scratch.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(Scratch, Readable))
             JsonSerializer.Serialize(json, data, SaveJson.Default.PlayerData);
-        return Encoding.UTF8.GetString(Scratch.WrittenSpan);
+        return Scratch.WrittenSpan;
     }
 
     public static PlayerData Copy(PlayerData data) => Player(JsonElement.Parse(Write(data)));
