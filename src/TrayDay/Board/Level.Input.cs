@@ -117,16 +117,10 @@ public sealed partial class Level : IEveryFrame
         if (selectedContainer is null)
             return;
         Container_OnMouseDrag();
-        if (TrayUnderRun() is { completed: false } tray)
-            Container_OnMouseOver(tray);
-    }
 
-    /// <summary>The tray on the board that the dragged run is over, if any.</summary>
-    private Container? TrayUnderRun()
-    {
         var ray = Camera.RayThrough(Pointer.Position + new Vector2(0, Tuning.mouseDragOffset));
-        var tray = TrayOf(Physics.Raycast(ray, CastLength, Tuning.containerLayerMask));
-        return tray is { active: true, isRevealing: false } ? tray : null;
+        if (TrayOf(Physics.Raycast(ray, CastLength, Tuning.containerLayerMask)) is { completed: false } tray)
+            Container_OnMouseOver(tray);
     }
 
     private void MouseButtonUp()
@@ -185,7 +179,7 @@ public sealed partial class Level : IEveryFrame
 
     private void Container_OnMouseOver(Container tray)
     {
-        if (tray == mouseOverContainer)
+        if (tray == mouseOverContainer || !tray.active || tray.isRevealing)
             return;
         mouseOverContainer?.SetMouseOverContainerSwitch(false);
         Game.haptics.PlayHaptic_Light();
@@ -194,14 +188,14 @@ public sealed partial class Level : IEveryFrame
     }
 
     /// <summary>
-    /// A release without a drag leaves the run lifted for a second tap. A release on a tray drops there, and one beside the
-    /// trays drops on the last one hovered.
+    /// A release without a drag leaves the run lifted for a second tap. After a drag the run drops on the last tray hovered,
+    /// which the step of the release's own frame has brought up to date.
     /// </summary>
     private void Container_OnMouseUp()
     {
         if (!isDragging || selectedContainer is null)
             return;
-        if ((TrayUnderRun() ?? mouseOverContainer) is { } target && target != selectedContainer)
+        if (mouseOverContainer is { } target && target != selectedContainer)
             MoveOrRefuse(target);
         else
             UnSelectCurrentContainer();

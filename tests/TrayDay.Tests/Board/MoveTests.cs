@@ -82,10 +82,11 @@ public class MoveTests
     }
 
     [Theory]
-    [InlineData(true, "soda burger", "fries", "soda burger*2")]
-    [InlineData(false, "soda burger", "fries", "soda burger*2")]
-    [InlineData(true, "soda*5", "fries burger", "soda*5")]
-    public void A_release_in_the_frame_of_the_last_motion_drops_on_the_tray_under_it(bool hovers, string to, string fromAfter, string toAfter)
+    [InlineData(true, "soda burger", "fries", "burger", "soda burger*2")]
+    [InlineData(false, "soda burger", "fries", "burger", "soda burger*2")]
+    [InlineData(true, "soda*5", "fries", "burger*2", "soda*5")]
+    public void A_release_in_the_frame_of_the_last_motion_drops_on_the_tray_under_it_unless_that_one_is_closed(
+        bool hovers, string to, params string[] after)
     {
         using var game = Table.OnDay(7).WithTrays("fries burger", "burger", to).Start();
 
@@ -95,7 +96,7 @@ public class MoveTests
         game.App.Pointer.Move(game.Tray(2).Node.CanvasPosition);
         game.Release();
 
-        Assert.Equal([fromAfter, "burger", toAfter], game.Trays);
+        Assert.Equal(after, game.Trays);
     }
 
     [Fact]
