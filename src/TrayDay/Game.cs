@@ -52,9 +52,7 @@ public sealed partial class Game : Singleton<Game>
         get => Player.coins;
         set
         {
-            Player.coins = value;
-            if (KeepsCoins)
-                Player.Save();
+            Store(ref Player.coins, value);
             Instance.OnCoinsChanged?.Invoke();
         }
     }
@@ -97,8 +95,8 @@ public sealed partial class Game : Singleton<Game>
     private static PlayerConfiguration Player => Instance.playerConfiguration;
 
     /// <summary>
-    /// Until it is won, the first day starts afresh after a relaunch. So its coins are only stored along with another counter,
-    /// and those still in flight are not carried over.
+    /// Until it is won, the first day starts afresh after a relaunch, and so does the balance: it is stored from the banking of
+    /// the day's rewards on, and the coins still in flight are not carried over.
     /// </summary>
     private static bool KeepsCoins => LevelIndex > 0 || Prefs.DayRewarded.Value != 0;
 
@@ -148,7 +146,8 @@ public sealed partial class Game : Singleton<Game>
 
         public void Save()
         {
-            Prefs.Coins.Value = coins;
+            if (KeepsCoins)
+                Prefs.Coins.Value = coins;
             Prefs.LevelIndex.Value = levelIndex;
             Prefs.EnableSound.Value = enableSound;
             Prefs.EnableHaptics.Value = enableHaptics;

@@ -78,16 +78,23 @@ public class EarningsTests
         Assert.Equal((125, 125, 1), (Game.Coins, game.CoinsOwned, game.StarsOwned));
     }
 
-    [Fact]
-    public void The_first_day_starts_afresh_without_the_coins_that_were_in_flight()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_day_starts_afresh_without_the_coins_it_has_paid_so_far(bool settingsSaved)
     {
         using var game = new GameRun().Start();
         var player = new SensiblePlayer(game);
-        while (game.Board.currentOrdersAmount == 0)
+        while (game.Board.currentOrdersAmount == 0 || (settingsSaved && !game.CanReach(game.Hud.btnSettings.Node)))
             player.Act();
+        if (settingsSaved)
+        {
+            game.Run(2).Click(game.Hud.btnSettings);
+            game.Click(MenuManager.PanelSettings.btnClose);
+        }
 
         Assert.Equal(105, game.CoinsOwned);
-        Assert.Equal(100, game.Relaunch().CoinsOwned);
+        Assert.Equal((1, 100), (game.Relaunch().Day, game.CoinsOwned));
     }
 
     [Fact]
