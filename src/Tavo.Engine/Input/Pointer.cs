@@ -7,12 +7,23 @@ namespace Tavo.Engine.Input;
 /// The mouse or finger, in canvas pixels. The host feeds it events at any time; they take effect at the start of the next
 /// frame, and a press goes to the topmost node that blocks the pointer.
 /// </summary>
+/// <remarks>
+/// The presses of one quick double or triple click (each near the last and within <see cref="DoubleClickSeconds"/> of it)
+/// all mean what the first press took. So they act on that, and are dropped where something else has come to lie under
+/// them since: the button that a panel opened over the one pressed, or the tray that glided up into a thrown tray's place.
+/// </remarks>
 public sealed class Pointer(Node root)
 {
+    public const float DoubleClickSeconds = 0.4f;
+    public const float DoubleClickRadius = 18;
+
     private readonly Queue<(Kind Kind, Vector2 Value)> events = new();
     private readonly DrawList drawList = new();
     private Control? pressed;
     private bool down;
+
+    /// <summary>Where and when the latest press came, and what the first press of its click took.</summary>
+    private (Vector2 Place, double Time, object? Target) click = (default, double.NegativeInfinity, null);
 
     private enum Kind
     {
@@ -45,6 +56,12 @@ public sealed class Pointer(Node root)
 
     /// <summary>Turns the wheel by some notches; positive is away from the player.</summary>
     public void Scroll(float notches) => events.Enqueue((Kind.Wheel, new Vector2(0, notches)));
+
+    /// <summary>
+    /// What a press that nothing on the canvas blocks takes in the world below, such as the tray under it; nothing when
+    /// there is nothing.
+    /// </summary>
+    public Func<Vector2, object?> WorldAt { get; set; } = _ => null;
 
     /// <summary>The topmost node that blocks the pointer at a place.</summary>
     public Node? NodeAt(Vector2 position) => drawList.TopmostAt(root, position);
@@ -80,13 +97,24 @@ public sealed class Pointer(Node root)
 
     private void BeginPress()
     {
-        down = WentDown = true;
         var hit = NodeAt(Position);
-        PressWasBlocked = hit is not null;
         var control = ControlOf(hit);
+        if (!IsNewClick(control ?? hit ?? WorldAt(Position)))
+            return;
+
+        down = WentDown = true;
+        PressWasBlocked = hit is not null;
         App.Current.Keyboard.Focus = control as TextField;
         pressed = control is { Interactable: true } ? control : null;
         pressed?.OnPressed();
+    }
+
+    /// <summary>Whether a press on this target acts, which it does unless a quick click began on something else.</summary>
+    private bool IsNewClick(object? target)
+    {
+        bool repeats = Time.Real - click.Time <= DoubleClickSeconds && Vector2.Distance(Position, click.Place) < DoubleClickRadius;
+        click = (Position, Time.Real, repeats ? click.Target : target);
+        return !repeats || Equals(target, click.Target);
     }
 
     private void EndPress()

@@ -60,11 +60,8 @@ public sealed partial class Level : IEveryFrame
 
         if (inTrashMode)
         {
-            if (tray.type == ContainerType.normal && !IsSecondClickOfAThrow())
-            {
+            if (tray.type == ContainerType.normal)
                 tray.SendToTrash(_count: true, Tuning.useTrashCapacity);
-                lastThrow = (Pointer.Position, Time.Now);
-            }
         }
         else if (!tray.completed)
         {
@@ -105,10 +102,13 @@ public sealed partial class Level : IEveryFrame
 
     private static Container? TrayOf(Hit? hit) => hit is { Node: { Tag: Container.Tag } node } ? node.Get<Container>() : null;
 
+    /// <summary>The tray that a press at this place on the canvas takes.</summary>
+    private Container? TrayAt(Vector2 place) =>
+        TrayOf(Physics.SphereCast(Camera.RayThrough(place), Tuning.sphereCastRadius, CastLength, Tuning.containerLayerMask));
+
     private void MouseButtonDown()
     {
-        var ray = Camera.RayThrough(Pointer.Position);
-        if (TrayOf(Physics.SphereCast(ray, Tuning.sphereCastRadius, CastLength, Tuning.containerLayerMask)) is { } tray)
+        if (TrayAt(Pointer.Position) is { } tray)
             Container_OnMouseDown(tray);
     }
 

@@ -5,13 +5,7 @@ namespace Tavo.Board;
 // The trash has a few uses, which come back one at a time.
 public sealed partial class Level
 {
-    /// <summary>The second press of a double click comes this soon after the first.</summary>
-    private const float DoubleClickSeconds = 0.4f;
-
     private bool cleaningTrash;
-
-    /// <summary>Where and when a press last threw a tray away.</summary>
-    private (Vector2 Place, double Time) lastThrow = (default, double.NegativeInfinity);
 
     /// <summary>A tap on a tray throws it away.</summary>
     public bool inTrashMode { get; private set; }
@@ -21,13 +15,6 @@ public sealed partial class Level
     private bool IsTrashRested => currentTrashCapacity >= Tuning.trashCapacity;
 
     public bool CheckTrashAvailable() => currentTrashCapacity > 0;
-
-    /// <summary>
-    /// The press is the second of a double click whose first threw a tray away. It meant that tray too, and not the one that has
-    /// glided up into its place since.
-    /// </summary>
-    private bool IsSecondClickOfAThrow() => Time.Now - lastThrow.Time <= DoubleClickSeconds
-        && Vector2.Distance(Pointer.Position, lastThrow.Place) < Tuning.mouseDragStartRadius;
 
     public void ActivateTrashMode()
     {

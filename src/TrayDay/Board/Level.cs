@@ -116,6 +116,7 @@ public sealed partial class Level : Component
     protected override void OnCreated()
     {
         current = this;
+        Pointer.WorldAt = TrayAt;
         lineContainers.AddRange(lineSpawnPositions.Select(_ => new List<Container>()));
     }
 

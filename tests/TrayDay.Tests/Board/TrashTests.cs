@@ -29,19 +29,37 @@ public class TrashTests
     }
 
     [Theory]
-    [InlineData(0.12f, 2)]
-    [InlineData(0.3f, 2)]
-    [InlineData(0.5f, 1)]
-    public void A_double_click_throws_away_one_tray_and_not_the_next_that_glides_up(float secondsApart, int left)
+    [InlineData(2, 0.12f, 2)]
+    [InlineData(2, 0.3f, 2)]
+    [InlineData(3, 0.25f, 2)]
+    [InlineData(2, 0.5f, 1)]
+    public void A_double_or_triple_click_throws_away_one_tray_and_not_the_next_that_glides_up(int clicks, float secondsApart, int left)
     {
-        using var game = Table.OnDay(25).WithLine(0, "maki ramen", "banana*5", "grapes").Start();
+        using var game = Table.OnDay(25).WithOrders("banana", "maki", "grapes").WithLine(0, "maki ramen", "banana*5", "grapes").Start();
         var place = game.Tray(0).Node.CanvasPosition - new Vector2(120, 0);
         game.Click(game.Hud.trashButton);
 
         game.ClickAt(place);
-        game.Run(secondsApart).ClickAt(place + new Vector2(6, 4));
+        for (int click = 1; click < clicks; click++)
+            game.Run(secondsApart).ClickAt(place + new Vector2(6, 4 * click));
 
         Assert.Equal((left, 2 + left), (game.Trays.Length, game.Board.currentTrashCapacity));
+    }
+
+    [Fact]
+    public void A_double_click_on_done_leaves_trash_mode_and_buys_no_shuffle_from_the_key_below()
+    {
+        using var game = Table.OnDay(25).WithOrders("banana").WithTrays("maki ramen", "banana*3 grapes", "grapes").Start();
+        string[] board = game.Trays;
+        game.Click(game.Hud.trashButton);
+
+        var done = game.Find("Done").CanvasPosition;
+        game.ClickAt(done);
+        game.Run(0.2f).ClickAt(done);
+        game.Run(2);
+
+        Assert.Equal((false, 100), (game.Board.inTrashMode, Game.Coins));
+        Assert.Equal(board, game.Trays);
     }
 
     [Fact]

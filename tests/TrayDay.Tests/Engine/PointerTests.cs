@@ -63,6 +63,25 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["left", "right"], clicks);
     }
 
+    [Fact]
+    public void The_later_presses_of_a_quick_click_act_only_on_what_its_first_press_took()
+    {
+        AddButton("under", stage.Place(0, 0, 100, 100));
+        var over = AddButton("over", stage.Place(0, 0, 100, 100));
+        over.Clicked += () => over.Node.Active = false;
+        AddButton("counter", stage.Place(300, 0, 100, 100));
+
+        // A triple click on the counter counts three times; on the button that hides, its second and third presses, each
+        // quick after the last, fall on the one below and are dropped. A click after a pause is a click of its own.
+        foreach (var (x, pause) in new[] { (300, 0.2f), (305, 0.2f), (300, 0.5f), (0, 0.25f), (6, 0.25f), (0, 0.5f), (0, 0.1f) })
+        {
+            Gesture(new(x, 0), new(x, 0));
+            stage.Run(pause);
+        }
+
+        Assert.Equal(["counter", "counter", "counter", "over", "under"], clicks);
+    }
+
     private Button AddButton(string name, Node node)
     {
         var button = node.Add(new Button());
@@ -82,7 +101,7 @@ public sealed class PointerTests : IDisposable
     {
         clicks.Clear();
         Gesture(new(x, y), new(x, y));
-        stage.Run(0.1f);
+        stage.Run(0.5f);
         return clicks;
     }
 }

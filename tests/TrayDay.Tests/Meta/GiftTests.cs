@@ -81,7 +81,7 @@ public class GiftTests
         using var game = Table.OnDay(5).Decorating(bought: 8, stars: 2).Start();
         game.BuyAPiece();
         game.Choose("Close");
-        game.Click(game.Hud.btnSettings);
+        game.Choose(game.Hud.btnSettings);
         game.RunUntil(Gift.IsEnabled);
 
         game.Choose("Done");

@@ -57,6 +57,33 @@ public class TrashOfferTests
         Assert.Equal(["trash_refill_pop_up_shown", "trash_refill_pop_up_closed"], game.EventsWith("trash"));
     }
 
+    [Fact]
+    public void A_double_click_on_the_offer_pays_once_and_throws_away_no_tray_under_its_button()
+    {
+        using var game = Table.OnDay(25).WithLive("trash_capacity", 1).WithOrders("banana")
+            .WithLine(1, "maki", "ramen", "grapes", "banana").WithLine(4, "ramen", "grapes", "banana", "maki").Start();
+        game.Click(game.Hud.trashButton);
+        ThrowAway(game, line: 1);
+        game.Choose("Done");
+        game.Click(game.Hud.trashButton);
+
+        foreach (var (button, price, trays) in new[] { (Panel.freeButton, 0, 7), (Panel.purchaseButton, 60, 6) })
+        {
+            game.RunUntil(() => button.Node.ActiveInScene).Run(0.3f);
+            int coins = Game.Coins;
+            var place = button.Node.CanvasPosition;
+            game.ClickAt(place);
+            game.Run(0.2f).ClickAt(place);
+            game.Run(3);
+
+            Assert.Equal((coins - price, 1, true, trays),
+                (Game.Coins, game.Board.currentTrashCapacity, game.Board.inTrashMode, game.Board.containers.Count));
+            ThrowAway(game, line: 1);
+            game.Choose("Done");
+            game.Click(game.Hud.trashButton);
+        }
+    }
+
     private static Table SmallTrash() =>
         Table.OnDay(5).WithLive("trash_capacity", 1).WithOrders("soda").WithTrays("burger", "fries", "pizza", "burger");
 

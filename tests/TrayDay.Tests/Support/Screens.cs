@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tavo.Engine;
+using Tavo.Engine.Input;
 using Tavo.Meta;
 using Tavo.Panels;
 using Tavo.Playtest.Driving;
@@ -44,10 +45,10 @@ internal static class Screens
         public List<string> EventsWith(string text) =>
             [.. game.Calls("event").Select(line => (string)line["name"]!).Where(name => name.Contains(text, StringComparison.Ordinal))];
 
-        /// <summary>Clicks a button once it has come and settled.</summary>
+        /// <summary>Clicks a button once it has come and settled, too late to be the second half of a double click.</summary>
         public void Choose(Node button)
         {
-            game.RunUntil(() => button.ActiveInScene).Run(0.3f);
+            game.RunUntil(() => button.ActiveInScene).Run(Pointer.DoubleClickSeconds);
             game.Click(button);
         }
 

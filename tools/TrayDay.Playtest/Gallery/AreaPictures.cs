@@ -1,3 +1,4 @@
+using Tavo.Engine.Input;
 using Tavo.Meta;
 using Tavo.Playtest.Driving;
 
@@ -65,6 +66,6 @@ internal static class AreaPictures
         album?.Snap(game, "gift-shut");
         game.Click(gift.tapToOpenButton);
         album?.Snap(game, "gift-open");
-        game.Click(gift.tapToCloseButton);
+        game.Run(Pointer.DoubleClickSeconds).Click(gift.tapToCloseButton);
     }
 }

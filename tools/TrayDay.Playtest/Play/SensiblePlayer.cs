@@ -1,5 +1,6 @@
 using Tavo.Board;
 using Tavo.Data;
+using Tavo.Engine.Input;
 using Tavo.Engine.Widgets;
 using Tavo.Playtest.Driving;
 using Tavo.Tutorial;
@@ -18,6 +19,8 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
     private static readonly TimeSpan Patience = TimeSpan.FromHours(1);
 
     private readonly Random dice = new(seed);
+
+    private (Vector2 Place, double Time) lastPress = (default, double.NegativeInfinity);
 
     public int AreasFinished { get; private set; }
 
@@ -96,6 +99,7 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
             return;
         var target = tutorial.hand is { Node.Active: true, effector: { } pointedAt } ? pointedAt : tutorial.forcedButton.Node;
         run.Journal.Note($"follow the tutorial to {target}");
+        TakeTimeBefore(target.CanvasPosition);
         run.ClickAt(target.CanvasPosition);
     }
 
@@ -107,8 +111,21 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
         if (!run.CanReach(target))
             return false;
         run.Journal.Note($"press {GameView.NameOf(target)}");
+        TakeTimeBefore(target.CanvasPosition);
         run.Click(target);
         return true;
+    }
+
+    /// <summary>
+    /// A press close to the last one waits until it can no longer be taken for the second half of a double click, as a
+    /// person who means a new thing does.
+    /// </summary>
+    private void TakeTimeBefore(Vector2 place)
+    {
+        double now = run.Played.TotalSeconds;
+        if (Vector2.Distance(place, lastPress.Place) < Pointer.DoubleClickRadius && now - lastPress.Time < Pointer.DoubleClickSeconds)
+            run.Run((float)(lastPress.Time + Pointer.DoubleClickSeconds - now) + 0.05f);
+        lastPress = (place, run.Played.TotalSeconds);
     }
 
     private bool PressAnyIn(Node screen) => screen.FindAll<Button>().Exists(Press);
