@@ -1,4 +1,5 @@
 using Tavo.Playtest.Driving;
+using Tavo.Resources;
 
 namespace Tavo.Playtest.Gallery;
 
@@ -34,14 +35,22 @@ internal static class PanelPictures
             album.Snap(game, "ad-interstitial");
     }
 
+    /// <summary>Each offer as a player meets it: out of energy, and then with every use of the trash spent.</summary>
     private static void Offers(Album album, string kind, Func<Table, Table> player)
     {
-        using var game = player(
-            Table.OnDay(6).WithTrays("burger*2 soda", "coffee*3").WithLive("energy_max_stack", 0).WithLive("trash_capacity", 0)).Start();
-        game.Click(game.Generator());
+        using var game = player(Table.OnDay(6).WithTrays("burger*2 soda", "coffee*3")
+            .WithLine(3, "fries", "pizza").WithLine(4, "soda", "fries").WithLine(5, "pizza")).Start();
+        while (EnergyManager.current.Use(() => { }))
+            game.Step();
+        game.Run(1).Click(game.Generator());
         album.Snap(game, $"energy-offer-{kind}", after: 1.4f);
         game.Click(MenuManager.PanelBuyEnergy.closeButton);
+
         game.Click(game.Hud.trashButton);
+        while (game.Board.CheckTrashAvailable())
+            game.Run(1).Click(game.Board.containers[^1]);
+        game.Run(1).Click(game.Find("Done"));
+        game.Run(1).Click(game.Hud.trashButton);
         album.Snap(game, $"trash-offer-{kind}");
     }
 
