@@ -1,4 +1,5 @@
 using Tavo.Data;
+using Tavo.Offers;
 using Tavo.Remotes;
 using Tavo.Resources;
 using Tavo.TestDevice;
@@ -18,6 +19,7 @@ public sealed partial class Game
     public void SetPropertiesFromRemote(bool _setExperiment)
     {
         RemoteTuning.Apply(properties);
+        PanelBuyEnergy.ApplyRemoteValues();
         if (!_setExperiment)
             return;
 

@@ -25,9 +25,16 @@ public sealed class PanelBuyEnergy : PausingPanel
 
     public void ResetProductButtons() => premiumProductUI.Node.Active = freeProductUI.Node.Active = rewardedProductUI.Node.Active = false;
 
+    /// <summary>Prices the energy for coins, and sizes the energy for an ad, by their remote values.</summary>
+    public static void ApplyRemoteValues()
+    {
+        Assets.PremiumEnergy.SetBaseCost(RemoteTuning.Price("energy_refill_base_cost"));
+        Assets.RewardedEnergy.SetBaseReward(RemoteManager.Instance.GetSharedValue<int>("energy_rv_fill_reward"));
+    }
+
     protected override void OnEnabled()
     {
-        RemoteTuning.ApplyToEnergyProducts();
+        ApplyRemoteValues();
         base.OnEnabled();
         GameLog.Write("Buy Energy?");
         AnalyticsManager.Instance.SendCustomEvent("energy_offer_pop_up_shown", true);

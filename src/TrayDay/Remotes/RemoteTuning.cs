@@ -55,19 +55,12 @@ public static class RemoteTuning
         tuning.showMeta = Flag("show_meta");
 
         ApplyToEnergy();
-        ApplyToEnergyProducts();
     }
 
     public static void ApplyToEnergy()
     {
         Assets.Energy.restoreDuration = Number("energy_restore_duration");
         Assets.Energy.maxEnergy = Number("energy_max_stack");
-    }
-
-    public static void ApplyToEnergyProducts()
-    {
-        Assets.PremiumEnergy.SetBaseCost(Price("energy_refill_base_cost"));
-        Assets.RewardedEnergy.SetBaseReward(Number("energy_rv_fill_reward"));
     }
 
     /// <summary>A price in coins. One below zero would pay the player, so it reads as free.</summary>
