@@ -14,10 +14,13 @@ public sealed class DataFolder : IDisposable
     private const string Draft = ".tmp";
     private const int ReadTries = 5;
 
+    // The codes that Linux, macOS and Windows give for a file that another program holds.
+    private static readonly int[] HeldCodes = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
     private readonly FileStream claim;
     private readonly BackupQueue backups;
 
-    /// <exception cref="DataFolderException">The folder cannot be written, or another copy of the program holds it.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be written, its lock cannot be taken, or another copy of the program holds it.</exception>
     public DataFolder(string path)
     {
         backups = new BackupQueue(BackUp);
@@ -38,7 +41,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (IsFileError(error))
         {
-            throw new DataFolderException($"The data folder {path} is in use by another copy of the game.", error);
+            throw new DataFolderException(
+                error is IOException && HeldCodes.Contains(error.HResult)
+                    ? $"The data folder {path} is in use by another copy of the game."
+                    : $"The data folder {path} cannot be used, as its lock cannot be taken: {Reason(error, PathOf(".lock"))}",
+                error);
         }
     }
 

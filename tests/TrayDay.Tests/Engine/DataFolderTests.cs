@@ -130,8 +130,13 @@ public sealed class DataFolderTests : IDisposable
     {
         stage.WriteFile("file", "");
 
+        Directory.CreateDirectory(stage.Data.PathOf("locked/.lock"));
+
         Assert.Contains("in use", Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.Path)).Message);
         Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.PathOf("file/a"))).Message);
+        Assert.EndsWith(
+            "cannot be used, as its lock cannot be taken: " + stage.Data.PathOf("locked/.lock") + " is a folder",
+            Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.PathOf("locked"))).Message);
     }
 
     [Fact]
