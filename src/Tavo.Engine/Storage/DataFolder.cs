@@ -20,6 +20,9 @@ public sealed class DataFolder : IDisposable
     private readonly FileStream claim;
     private readonly BackupQueue backups;
 
+    /// <summary>Why each file that could not be written at its last try failed.</summary>
+    private readonly Dictionary<string, string> failures = [];
+
     /// <exception cref="DataFolderException">The folder cannot be written, its lock cannot be taken, or another copy of the program holds it.</exception>
     public DataFolder(string path)
     {
@@ -63,6 +66,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>How many files have been written so far.</summary>
     public int WriteCount { get; private set; }
 
+    /// <summary>Why a file cannot be written, for as long as the last try to write it failed; otherwise null.</summary>
+    public string? WriteFailure => failures.Values.FirstOrDefault();
+
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     public string PathOf(string name) => System.IO.Path.Combine(Path, name);
@@ -92,7 +98,7 @@ public sealed class DataFolder : IDisposable
         return null;
     }
 
-    /// <summary>Replaces a file. A failure is logged and leaves the old file as it was.</summary>
+    /// <summary>Replaces a file. A failure leaves the old file as it was, and is logged once until the file is written again.</summary>
     public bool Write(string name, string text, bool backUp = true)
     {
         backups.LogFailures();
@@ -104,10 +110,15 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (IsFileError(error))
         {
-            GameLog.Error($"{name} could not be written: {error.Message}");
+            string failure = $"{name} could not be written: {Reason(error, PathOf(name + Draft), PathOf(name))}";
+            if (failures.GetValueOrDefault(name) != failure)
+                GameLog.Error(failure);
+            failures[name] = failure;
             return false;
         }
 
+        if (failures.Remove(name))
+            GameLog.Write($"{name} is written again");
         WriteCount++;
         if (backUp)
             backups.Add(name, text);

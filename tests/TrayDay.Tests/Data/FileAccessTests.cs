@@ -35,6 +35,31 @@ public class FileAccessTests
         Assert.Equal((5, 237), (game.Day, Game.Coins));
     }
 
+    [Theory]
+    [InlineData(Save)]
+    [InlineData(Preferences)]
+    public void While_progress_cannot_be_saved_the_player_is_told_why_until_a_save_goes_through(string unwritable)
+    {
+        using var game = Table.OnDay(5).WithTrays("burger*2").Start();
+        var notice = game.App.Root.Find<SavingNotice>();
+        string draft = game.Data.PathOf($"{unwritable}.tmp");
+        Directory.CreateDirectory(draft);
+
+        game.Click(game.Generator());
+        game.Run(5);
+
+        Assert.True(notice.notice.ActiveInScene);
+        Assert.Equal($"Your progress is not being saved: {unwritable} could not be written: {draft} is a folder", notice.reason.Text);
+        Assert.Single(game.Log, line => line.Contains("could not be written", StringComparison.Ordinal));
+
+        Directory.Delete(draft);
+        game.Run(1.5f);
+
+        Assert.False(notice.notice.ActiveInScene);
+        game.Relaunch(kill: true);
+        Assert.Equal(2, game.Board.containers.Count);
+    }
+
     /// <summary>Every copy of the player's files, with what it holds.</summary>
     private static Dictionary<string, string> Progress(GameRun game) =>
         Directory.EnumerateFiles(game.Data.Path).Select(Path.GetFileName).OfType<string>()
