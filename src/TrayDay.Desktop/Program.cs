@@ -39,7 +39,7 @@ internal static class Program
             Log(data, error.Message);
             return Fail(error.Message);
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not DataFolderException)
         {
             Log(data, $"Unhandled error: {error}");
             return Fail($"{Title} stopped on an error, which is described in {data.PathOf(LogFile.FileName)}: {error.Message}");

@@ -1,22 +1,29 @@
 namespace Tavo.Engine.Storage;
 
-/// <summary>The data folder cannot be used; the message says why, in one line.</summary>
+/// <summary>The data folder, or a file in it, cannot be used; the message says which and why, in one line.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
 
 /// <summary>
 /// The player's files. A file is replaced whole or not at all, which outlasts a kill. To outlast a power cut it is then
-/// backed up, and only the backup waits for the disk. A damaged file is set aside rather than overwritten. One program at
-/// a time holds a folder.
+/// backed up, and only the backup waits for the disk. A damaged file is set aside rather than overwritten, but one that
+/// cannot be read is not damaged, and is left alone. One program at a time holds a folder.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string Backup = ".bak";
     private const string Draft = ".tmp";
+    private const int ReadTries = 5;
+
+    // The codes that Linux, macOS and Windows give for a file that another program holds.
+    private static readonly int[] HeldCodes = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
 
     private readonly FileStream claim;
     private readonly BackupQueue backups;
 
-    /// <exception cref="DataFolderException">The folder cannot be written, or another copy of the program holds it.</exception>
+    /// <summary>Why each file that could not be written at its last try failed.</summary>
+    private readonly Dictionary<string, string> failures = [];
+
+    /// <exception cref="DataFolderException">The folder cannot be written, its lock cannot be taken, or another copy of the program holds it.</exception>
     public DataFolder(string path)
     {
         backups = new BackupQueue(BackUp);
@@ -37,7 +44,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (IsFileError(error))
         {
-            throw new DataFolderException($"The data folder {path} is in use by another copy of the game.", error);
+            throw new DataFolderException(
+                error is IOException && HeldCodes.Contains(error.HResult)
+                    ? $"The data folder {path} is in use by another copy of the game."
+                    : $"The data folder {path} cannot be used, as its lock cannot be taken: {Reason(error, PathOf(".lock"))}",
+                error);
         }
     }
 
@@ -49,8 +60,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>Waits until a file is on the disk. Tests and benchmarks put another disk here.</summary>
     public Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
 
+    /// <summary>Waits a moment before a file that could not be read is tried again. Tests put another clock here.</summary>
+    public Action PauseBeforeRetry { get; set; } = () => Thread.Sleep(100);
+
     /// <summary>How many files have been written so far.</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>Why a file cannot be written, for as long as the last try to write it failed; otherwise null.</summary>
+    public string? WriteFailure => failures.Values.FirstOrDefault();
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -60,12 +77,28 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Reads a file or, failing that, its backup. <paramref name="parse"/> returns null for a text that it cannot
-    /// use. The result is null when there is no good copy.
+    /// use, and such a copy is set aside. The result is null when there is no good copy.
     /// </summary>
+    /// <exception cref="DataFolderException">A copy is there but cannot be read, even after a few tries. Nothing has been changed.</exception>
     public T? Read<T>(string name, Func<string, T?> parse)
-        where T : class => ReadCopy(name, parse) ?? ReadCopy(name + Backup, parse);
+        where T : class
+    {
+        string? text = ReadText(name);
+        if (text is not null && parse(text) is { } value)
+            return value;
 
-    /// <summary>Replaces a file. A failure is logged and leaves the old file as it was.</summary>
+        // The backup is read before the file is set aside, so that a backup that cannot be read leaves both as they were.
+        string? backup = ReadText(name + Backup);
+        if (text is not null)
+            SetAside(name);
+        if (backup is not null && parse(backup) is { } copy)
+            return copy;
+        if (backup is not null)
+            SetAside(name + Backup);
+        return null;
+    }
+
+    /// <summary>Replaces a file. A failure leaves the old file as it was, and is logged once until the file is written again.</summary>
     public bool Write(string name, string text, bool backUp = true)
     {
         backups.LogFailures();
@@ -77,10 +110,15 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (IsFileError(error))
         {
-            GameLog.Error($"{name} could not be written: {error.Message}");
+            string failure = $"{name} could not be written: {Reason(error, PathOf(name + Draft), PathOf(name))}";
+            if (failures.GetValueOrDefault(name) != failure)
+                GameLog.Error(failure);
+            failures[name] = failure;
             return false;
         }
 
+        if (failures.Remove(name))
+            GameLog.Write($"{name} is written again");
         WriteCount++;
         if (backUp)
             backups.Add(name, text);
@@ -127,23 +165,28 @@ public sealed class DataFolder : IDisposable
         FlushToDisk(file);
     }
 
-    private T? ReadCopy<T>(string name, Func<string, T?> parse)
-        where T : class
+    /// <summary>A folder gives the same error as a file that is not ours, so it is named as what it is.</summary>
+    private static string Reason(Exception error, params string[] paths) =>
+        paths.FirstOrDefault(Directory.Exists) is { } folder ? $"{folder} is a folder" : error.Message;
+
+    /// <summary>Null when there is no such file. One that another program holds is often let go within a moment.</summary>
+    private string? ReadText(string name)
     {
-        if (!Exists(name))
-            return null;
-
-        try
+        string path = PathOf(name);
+        for (int tries = 1; System.IO.Path.Exists(path); tries++)
         {
-            if (parse(File.ReadAllText(PathOf(name))) is { } value)
-                return value;
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            GameLog.Error($"{name} could not be read: {error.Message}");
+            try
+            {
+                return File.ReadAllText(path);
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                if (tries == ReadTries)
+                    throw new DataFolderException($"{path} cannot be read: {Reason(error, path)}", error);
+                PauseBeforeRetry();
+            }
         }
 
-        SetAside(name);
         return null;
     }
 

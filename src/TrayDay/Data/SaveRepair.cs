@@ -43,8 +43,12 @@ public static class SaveRepair
     private static void RepairLine(List<ContainerData> trays, Properties tuning)
     {
         trays.RemoveAll(tray => tray.tiles.Count < 1 || tray.tiles.Count > tuning.containers.Length);
-        while (trays.Count > 0 && trays.SkipLast(1).Sum(tray => tray.tiles.Count) >= Properties.FullLineCapacity)
-            trays.RemoveAt(trays.Count - 1);
+
+        // A line takes trays until it is full, and the last one may stick out.
+        int kept = 0;
+        for (int slots = 0; kept < trays.Count && slots < Properties.FullLineCapacity; kept++)
+            slots += trays[kept].tiles.Count;
+        trays.RemoveRange(kept, trays.Count - kept);
 
         // The good items close ranks, so that no hole is left in the stack.
         foreach (var tray in trays)

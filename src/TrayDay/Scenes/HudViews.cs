@@ -1,4 +1,5 @@
 using Tavo.Board;
+using Tavo.Data;
 using Tavo.Events;
 using Tavo.Hud;
 using Tavo.Orders;
@@ -128,6 +129,14 @@ internal static class HudViews
             yield return Wait.Seconds(1.4f);
             node.Active = false;
         }
+    }
+
+    /// <summary>The strip over the banner that says why progress is not being saved, while it is not.</summary>
+    public static void SavingStrip(Node canvas)
+    {
+        var watcher = canvas.Sheet("Saving notice", Depth.Effects);
+        var strip = watcher.Patch(Palette.Red, Px(960, 1048, 1920, 64), radius: 0).Node.Hidden();
+        watcher.Add(new SavingNotice { notice = strip, reason = strip.Bold("", 28, (0, 0, 1880, 50)) });
     }
 
     private static Row LockRow(Node hud, int place) =>

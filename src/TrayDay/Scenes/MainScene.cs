@@ -88,6 +88,7 @@ internal static class MainScene
         SettingsViews.Debug(canvas);
 
         Effects.Confetti(canvas);
+        HudViews.SavingStrip(canvas);
         AdViews.Build(canvas, channels, ads);
         canvas.Add(new MenuManager { notification = HudViews.CoinsNotice(canvas), messageTemplate = HudViews.Message });
     }

@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Tavo.Data;
 using Tavo.Engine.Storage;
 using Tavo.Playtest.Driving;
 using Tavo.Tests.Support;
+using Tavo.Tuning;
 
 namespace Tavo.Tests.Data;
 
@@ -63,6 +65,18 @@ public class DamagedFileTests
 
         Assert.Equal((orders, trays), OnTheTable(game));
         Assert.Equal((5, true), (DataController.Instance.GetLevel(), DataController.Instance.playerData.freeEnergyOfferUsed));
+    }
+
+    [Fact]
+    public void A_save_that_damage_has_swollen_to_120000_trays_loads_within_seconds_keeping_the_trays_that_fit()
+    {
+        using var game = Table.OnDay(5).WithOrders("fries").WithLine(0, [.. Enumerable.Repeat("burger*5", 120_000)]).Lay();
+        var clock = Stopwatch.StartNew();
+
+        game.Start().Settle();
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal(Properties.FullLineCapacity / Properties.LargestTray, game.Board.lineContainers[0].Count);
     }
 
     [Theory]

@@ -30,6 +30,48 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_another_program_holds_is_read_as_soon_as_it_is_let_go()
+    {
+        stage.Data.Write("save", "good");
+        var held = Hold("save");
+        int pauses = 0;
+        stage.Data.PauseBeforeRetry = () =>
+        {
+            if (++pauses == 2)
+                held.Dispose();
+        };
+
+        Assert.Equal(("good", 2), (ReadSave(), pauses));
+    }
+
+    [Theory]
+    [InlineData("held", "save", "used by another process")]
+    [InlineData("torn, and its backup held", "save.bak", "used by another process")]
+    [InlineData("a folder", "save", "save is a folder")]
+    public void A_file_that_cannot_be_read_stops_the_reading_by_its_name_and_reason_and_nothing_is_set_aside(
+        string state, string unread, string reason)
+    {
+        stage.Data.Write("save", "good");
+        stage.Data.AwaitBackups();
+        if (state.StartsWith("torn", StringComparison.Ordinal))
+            stage.WriteFile("save", "torn");
+        if (state == "a folder")
+        {
+            File.Delete(stage.Data.PathOf("save"));
+            Directory.CreateDirectory(stage.Data.PathOf("save"));
+        }
+
+        var before = Files();
+        using var held = state.Contains("held", StringComparison.Ordinal) ? Hold(unread) : null;
+
+        var refusal = Assert.Throws<DataFolderException>(ReadSave);
+        Assert.StartsWith($"{stage.Data.PathOf(unread)} cannot be read: ", refusal.Message);
+        Assert.Contains(reason, refusal.Message);
+        held?.Dispose();
+        Assert.Equal(before, Files());
+    }
+
+    [Fact]
     public void A_write_that_fails_is_logged_and_leaves_the_old_file_whole()
     {
         stage.Data.Write("save", "good 1");
@@ -88,8 +130,13 @@ public sealed class DataFolderTests : IDisposable
     {
         stage.WriteFile("file", "");
 
+        Directory.CreateDirectory(stage.Data.PathOf("locked/.lock"));
+
         Assert.Contains("in use", Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.Path)).Message);
         Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.PathOf("file/a"))).Message);
+        Assert.EndsWith(
+            "cannot be used, as its lock cannot be taken: " + stage.Data.PathOf("locked/.lock") + " is a folder",
+            Assert.Throws<DataFolderException>(() => new DataFolder(stage.Data.PathOf("locked"))).Message);
     }
 
     [Fact]
@@ -103,6 +150,13 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(("4\n5\n6\n", "7\n"), (stage.ReadFile("lines.old"), stage.ReadFile("lines")));
     }
+
+    /// <summary>Every copy of the save with what it holds, and a folder as empty.</summary>
+    private Dictionary<string, string> Files() => Directory.EnumerateFileSystemEntries(stage.Data.Path, "save*")
+        .ToDictionary(path => Path.GetFileName(path), path => File.Exists(path) ? File.ReadAllText(path) : "");
+
+    /// <summary>Opens a file as another program would that keeps it to itself.</summary>
+    private FileStream Hold(string name) => new(stage.Data.PathOf(name), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
 
     private string? ReadSave() => stage.Data.Read("save", text => text.StartsWith("good", StringComparison.Ordinal) ? text : null);
 }

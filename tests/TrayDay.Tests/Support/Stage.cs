@@ -16,7 +16,7 @@ internal sealed class Stage : IDisposable
     public Stage()
     {
         folder.CreateSubdirectory("content/art");
-        Data = new DataFolder(Path.Combine(folder.FullName, "data")) { FlushToDisk = _ => { } };
+        Data = new DataFolder(Path.Combine(folder.FullName, "data")) { FlushToDisk = _ => { }, PauseBeforeRetry = () => { } };
         App = Launch();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameRun : IDisposable
     public GameRun(int seed = 1)
     {
         this.seed = seed;
-        Data = new DataFolder(Path.Combine(folder.FullName, "data")) { FlushToDisk = _ => { } };
+        Data = new DataFolder(Path.Combine(folder.FullName, "data")) { FlushToDisk = _ => { }, PauseBeforeRetry = () => { } };
         Journal = new Journal(this);
     }
 
