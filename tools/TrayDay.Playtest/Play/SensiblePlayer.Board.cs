@@ -31,8 +31,8 @@ public sealed partial class SensiblePlayer
             SendTray();
     }
 
-    private bool Serve() => Board.activeOrders.Select(order => order.orderElement)
-        .Any(customer => Press(customer.giveButton) || (run.Ads.IsRewardedReady && Press(customer.giveWithRewardedButton)));
+    private bool Serve() => Board.activeOrders.ConvertAll(order => order.orderElement)
+        .Exists(customer => Press(customer.giveButton) || (run.Ads.IsRewardedReady && Press(customer.giveWithRewardedButton)));
 
     private bool Sort()
     {
@@ -74,8 +74,8 @@ public sealed partial class SensiblePlayer
     }
 
     private bool OpenSpecialTray() => run.Ads.IsRewardedReady
-        && Board.containers.Exists(
-            tray => IsAtRest(tray) && (tray.IsClosedBox || (tray.type == ContainerType.ice && Game.Coins > Savings)) && Press(tray));
+        && Board.containers.FindAll(IsAtRest).Exists(
+            tray => (tray.IsClosedBox || (tray.type == ContainerType.ice && Game.Coins > Savings)) && Press(tray));
 
     private void SendTray()
     {

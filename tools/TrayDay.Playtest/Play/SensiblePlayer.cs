@@ -51,7 +51,10 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
         run.Run(SecondsBetweenActions);
     }
 
-    /// <summary>The same without the moment after. When the sensible thing is to wait, no frame passes.</summary>
+    /// <summary>
+    /// The same without the moment after. When the sensible thing is to wait, no frame passes; frames pass only while a
+    /// press waits out a double click.
+    /// </summary>
     public void ActInHaste()
     {
         if (run.App.Pointer.Held)
@@ -98,8 +101,10 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
         if (tutorial.activeStep is not { Node.ActiveInScene: true })
             return;
         var target = tutorial.hand is { Node.Active: true, effector: { } pointedAt } ? pointedAt : tutorial.forcedButton.Node;
+        if (TookTimeBefore(target.CanvasPosition))
+            return;
         run.Journal.Note($"follow the tutorial to {target}");
-        TakeTimeBefore(target.CanvasPosition);
+        lastPress = (target.CanvasPosition, run.Played.TotalSeconds);
         run.ClickAt(target.CanvasPosition);
     }
 
@@ -108,24 +113,25 @@ public sealed partial class SensiblePlayer(GameRun run, int seed = 1)
     /// <summary>Answers false, and does nothing, when the pointer cannot get at it.</summary>
     private bool Press(Node target)
     {
-        if (!run.CanReach(target))
+        if (!run.CanReach(target) || (TookTimeBefore(target.CanvasPosition) && !run.CanReach(target)))
             return false;
         run.Journal.Note($"press {GameView.NameOf(target)}");
-        TakeTimeBefore(target.CanvasPosition);
+        lastPress = (target.CanvasPosition, run.Played.TotalSeconds);
         run.Click(target);
         return true;
     }
 
     /// <summary>
-    /// A press close to the last one waits until it can no longer be taken for the second half of a double click, as a
-    /// person who means a new thing does.
+    /// A press close to the last one first waits until it can no longer be taken for the second half of a double click, as
+    /// a person who means a new thing does. Whether it had to wait, so that what has changed meanwhile can be looked at.
     /// </summary>
-    private void TakeTimeBefore(Vector2 place)
+    private bool TookTimeBefore(Vector2 place)
     {
         double now = run.Played.TotalSeconds;
-        if (Vector2.Distance(place, lastPress.Place) < Pointer.DoubleClickRadius && now - lastPress.Time < Pointer.DoubleClickSeconds)
-            run.Run((float)(lastPress.Time + Pointer.DoubleClickSeconds - now) + 0.05f);
-        lastPress = (place, run.Played.TotalSeconds);
+        if (Vector2.Distance(place, lastPress.Place) >= Pointer.DoubleClickRadius || now - lastPress.Time >= Pointer.DoubleClickSeconds)
+            return false;
+        run.Run((float)(lastPress.Time + Pointer.DoubleClickSeconds - now) + 0.05f);
+        return true;
     }
 
     private bool PressAnyIn(Node screen) => screen.FindAll<Button>().Exists(Press);
