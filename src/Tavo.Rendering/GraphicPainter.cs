@@ -31,7 +31,7 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
                 DrawBox(target, box, pose);
                 break;
             case Label label:
-                DrawLabel(target, label, pose);
+                ShowLabel(target, label, pose, draw: true);
                 break;
             case Veil veil:
                 DrawVeil(target, veil, pose);
@@ -42,15 +42,18 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
         }
     }
 
-    /// <summary>Tells the cache of the raster that a picture or a box is about to be drawn from. Labels and particles are small.</summary>
-    public void Want(in Target target, Graphic graphic, in Pose pose)
+    /// <summary>
+    /// Tells the cache of the rasters that a graphic is about to be drawn from. Particles are small and come in few kinds, and
+    /// a frame paints a line of text quickly enough by itself.
+    /// </summary>
+    public void Want(in Target target, Graphic graphic, in Pose pose, bool withLabels)
     {
-        if (graphic.FillAmount <= 0)
-            return;
         if (graphic is Image { Sprite: { } sprite } image)
             stamper.Want(target, Tinted(sprite, image.Color), PlaceOf(image, sprite), pose);
         else if (graphic is Box box && !IsPlain(box))
             stamper.Want(target, BoxArtwork.Of(box, box.Node.Rect.Size), box.Node.Rect, pose);
+        else if (graphic is Label label && withLabels)
+            ShowLabel(target, label, pose, draw: false);
     }
 
     /// <summary>A part of the canvas that drawing the graphic stays within, give or take a pixel of the window.</summary>
@@ -126,7 +129,7 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
         stamper.Stamp(target, artwork, rect, pose, Fill.Of(box) with { EndShare = Math.Max(artwork.Radius, box.Outline) / rect.Size.X });
     }
 
-    private void DrawLabel(in Target target, Label label, in Pose pose)
+    private void ShowLabel(in Target target, Label label, in Pose pose, bool draw)
     {
         var rect = label.Node.Rect;
         var lines = label.Lines;
@@ -144,7 +147,11 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
                 TextAlign.Right => rect.Max.X - (line.Width / 2),
                 _ => rect.Centre.X,
             };
-            stamper.Stamp(target, line, Rect.Around(new Vector2(middle, top - (i * pitch)), line.Size), pose, Fill.Whole);
+            var place = Rect.Around(new Vector2(middle, top - (i * pitch)), line.Size);
+            if (draw)
+                stamper.Stamp(target, line, place, pose, Fill.Whole);
+            else
+                stamper.Want(target, line, place, pose);
         }
     }
 

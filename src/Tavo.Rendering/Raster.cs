@@ -13,11 +13,12 @@ internal sealed class Raster : IDisposable
 
     private SKShader? shader;
 
-    public Raster(IArtwork artwork, SKSizeI pixels)
+    /// <param name="inBands">A large raster is painted on several cores at once.</param>
+    public Raster(IArtwork artwork, SKSizeI pixels, bool inBands = true)
     {
         var format = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var memory = SKData.Create(format.BytesSize);
-        int bands = Math.Clamp(pixels.Width * pixels.Height / LeastPixelsInABand, 1, Environment.ProcessorCount);
+        int bands = inBands ? Math.Clamp(pixels.Width * pixels.Height / LeastPixelsInABand, 1, Environment.ProcessorCount) : 1;
         if (bands == 1)
             PaintRows(artwork, format, memory, 0, pixels.Height);
         else
@@ -33,6 +34,8 @@ internal sealed class Raster : IDisposable
     }
 
     public SKImage Image { get; }
+
+    public static long BytesFor(SKSizeI pixels) => (long)pixels.Width * pixels.Height * sizeof(uint);
 
     public Vector2 Size { get; }
 

@@ -14,9 +14,27 @@ public sealed class SceneRenderer : IDisposable
     private const long LeastCacheBytes = 24 << 20;
 
     /// <summary>
+    /// Besides those, rasters painted ahead are kept up to so many windowfuls. Everything that the game's scenes hide comes to
+    /// about 21, at any size, as it all scales with the window.
+    /// </summary>
+    private const int ExpectedScreens = 24;
+
+    /// <summary>
     /// What Skia keeps on a GPU for itself, such as buffers of vertices and masks of curves: a few megabytes at any size.
     /// </summary>
     private const long GpuBytesBesidesRasters = 8 << 20;
+
+    /// <summary>
+    /// How often the scene is looked over for what it may show next, in frames: about once a second, and a second after the
+    /// window last changed size, so that a window being dragged larger does not have everything painted ahead at each step.
+    /// </summary>
+    private const int FramesBetweenLooksAhead = 60;
+
+    /// <summary>
+    /// What is hidden behind fewer hidden nodes is more likely to be shown soon, such as a panel over the screen that is
+    /// open now, rather than the screen behind that panel's own panels; it is painted ahead first, and beyond so many not at all.
+    /// </summary>
+    private const int MostHiddenLevelsAhead = 3;
 
     /// <summary>How far snapping and smoothing may carry a thing beyond its bounds, in pixels of the window.</summary>
     private const float SlackPixels = 2;
@@ -25,18 +43,28 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Rect WholeCanvas = Rect.Around(Vector2.Zero, Camera.CanvasSize);
 
     private readonly DrawList drawList = new();
+    private readonly DrawList hidden = new();
     private readonly PictureLibrary pictures = new();
     private readonly RasterCache cache = new();
     private readonly MotionTracker motions = new();
+    private readonly MotionTracker hiddenMotions = new();
     private readonly ChangeTracker changes = new();
     private readonly List<Showing> frame = [];
     private readonly GraphicPainter painter;
     private Vector2 rasterScale;
+    private int framesToLookAhead;
 
     public SceneRenderer(Typeface typeface) => painter = new GraphicPainter(typeface, pictures, cache);
 
     /// <summary>The memory that rasters take now.</summary>
     public long CachedBytes => cache.Bytes;
+
+    /// <summary>
+    /// Finishes when the rasters handed to the painter are painted; the next frame takes them in. The painter paints those of
+    /// what the scene holds but does not show, such as the screens that may open next, on a thread of its own, so that their
+    /// first frame finds them ready.
+    /// </summary>
+    public Task PaintingAhead => cache.PaintingAhead;
 
     /// <summary>Parses pictures on a background thread, so that their first showing does not hold up a frame.</summary>
     public void Preload(IEnumerable<Sprite> sprites) => pictures.Preload(sprites);
@@ -46,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Node root, SKCanvas canvas, int pixelWidth, int pixelHeight, bool holdsLastFrame = false)
     {
         var target = new Target(canvas, new Letterbox(pixelWidth, pixelHeight), WholeCanvas);
+        cache.TakeInPainted();
         bool covered = Gather(root, target, still: false);
         var changed = changes.Compare(CollectionsMarshal.AsSpan(frame));
         if (holdsLastFrame && covered)
@@ -59,7 +88,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         motions.EndFrame();
-        TrimCache(target);
+        TrimCache(target, root);
     }
 
     /// <summary>Writes a still of the scene, in which everything is as sharp as it is at rest.</summary>
@@ -144,22 +173,56 @@ public sealed class SceneRenderer : IDisposable
         target.Canvas.Restore();
     }
 
-    private void TrimCache(in Target target)
+    /// <summary>Lets go of the rasters that are least likely to be shown again, and paints ahead those of <paramref name="ahead"/>.</summary>
+    private void TrimCache(in Target target, Node? ahead = null)
     {
         // Rasters are painted for one scale of the canvas, so at another those that this frame did not show are of no more use.
         var (viewport, scale) = (target.Letterbox.Viewport.Size, target.Letterbox.Scale);
         bool rescaled = scale != rasterScale;
+        if (rescaled)
+        {
+            cache.ForgetAhead();
+            framesToLookAhead = rasterScale == default ? 0 : FramesBetweenLooksAhead;
+        }
+
         rasterScale = scale;
-        cache.EndFrame(rescaled ? 0 : Math.Max(LeastCacheBytes, (long)(viewport.X * viewport.Y) * sizeof(uint) * CachedScreens));
+        long screenful = (long)(viewport.X * viewport.Y) * sizeof(uint);
+        if (ahead is not null)
+            LookAhead(ahead, target, screenful * ExpectedScreens);
+        long budget = Math.Max(LeastCacheBytes, screenful * CachedScreens);
+
+        cache.EndFrame(rescaled ? 0 : budget);
 
         // On a GPU each raster has a texture as well, and Skia would keep a quarter of a gigabyte of textures, however few
         // rasters are left. Those of rasters let go linger as spares, which only a texture of the very same size can use.
         if (target.Canvas.Context is GRContext gpu)
         {
-            gpu.SetResourceCacheLimit(cache.Bytes + GpuBytesBesidesRasters);
+            gpu.SetResourceCacheLimit(cache.ShownBytes + GpuBytesBesidesRasters);
             if (rescaled)
                 gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
+    }
+
+    /// <summary>Hands the painter the rasters that the whole scene would want at rest, shown or not, as far as there is room.</summary>
+    private void LookAhead(Node root, in Target target, long budgetBytes)
+    {
+        if (framesToLookAhead-- > 0)
+            return;
+        framesToLookAhead = FramesBetweenLooksAhead;
+        if (!cache.LookAhead(budgetBytes))
+            return;
+        // Hidden things go on with their tweens, so one that pulses is expected at the sizes that it is drawn at while it moves.
+        for (int levels = 1; levels <= MostHiddenLevelsAhead; levels++)
+        {
+            foreach (ref readonly var item in hidden.CollectHidden(root, levels))
+            {
+                var motion = hiddenMotions.Observe(item.Node, item.Transform);
+                painter.Want(target, item.Node.Graphic!, new Pose(item.Transform, motion, 1), withLabels: true);
+            }
+        }
+
+        hiddenMotions.EndFrame();
+        cache.PaintAhead();
     }
 
     /// <summary>
@@ -173,7 +236,7 @@ public sealed class SceneRenderer : IDisposable
         {
             ref readonly var item = ref items[index];
             var pose = PoseOf(item, still);
-            painter.Want(target, item.Node.Graphic!, pose);
+            painter.Want(target, item.Node.Graphic!, pose, withLabels: false);
             if (item.Clip is not null || !item.Node.Rect.Transform(item.Transform).Contains(WholeCanvas))
                 continue;
 

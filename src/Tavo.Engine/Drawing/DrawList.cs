@@ -19,9 +19,23 @@ public sealed class DrawList
     private readonly List<DrawItem> items = [];
     private readonly List<long> keys = [];
     private bool forPointer;
+    /// <summary>How many hidden nodes lie on the way to each node that is collected, or -1 for the visible nodes.</summary>
+    private int hiddenOnTheWay = -1;
 
     /// <summary>Every visible node that has a graphic. The result holds until the next call.</summary>
     public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root, pointer: false);
+
+    /// <summary>
+    /// Every node that has a graphic and that exactly <paramref name="hiddenLevels"/> hidden nodes keep out of sight, counting
+    /// the node itself, as if they were all shown and it and all above it were opaque.
+    /// </summary>
+    public ReadOnlySpan<DrawItem> CollectHidden(Node root, int hiddenLevels)
+    {
+        hiddenOnTheWay = hiddenLevels;
+        var flat = Flatten(root, pointer: false);
+        hiddenOnTheWay = -1;
+        return flat;
+    }
 
     /// <summary>The topmost node that blocks the pointer at a place on the canvas.</summary>
     public Node? TopmostAt(Node root, Vector2 point)
@@ -43,21 +57,23 @@ public sealed class DrawList
         forPointer = pointer;
         items.Clear();
         keys.Clear();
-        Visit(root, Matrix3x2.Identity, 1, null, 0);
+        Visit(root, Matrix3x2.Identity, 1, null, 0, 0);
         var flat = CollectionsMarshal.AsSpan(items);
         CollectionsMarshal.AsSpan(keys).Sort(flat);
         return flat;
     }
 
-    private void Visit(Node node, in Matrix3x2 parent, float alpha, Rect? clip, int order)
+    private void Visit(Node node, in Matrix3x2 parent, float alpha, Rect? clip, int order, int hidden)
     {
-        alpha *= node.Alpha;
-        if (!node.Active || node.IsDestroyed || alpha <= 0)
+        bool hiddenToo = hiddenOnTheWay >= 0;
+        alpha = hiddenToo ? 1 : alpha * node.Alpha;
+        hidden += node.Active ? 0 : 1;
+        if (hidden > Math.Max(hiddenOnTheWay, 0) || node.IsDestroyed || alpha <= 0)
             return;
 
         var transform = node.LocalToParent * parent;
         order = node.SortOrder ?? (node.Layer == FrontLayer ? Math.Max(order, FrontOrder) : order);
-        if (forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
+        if (hiddenToo ? node.Graphic is not null && hidden == hiddenOnTheWay : forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
         {
             keys.Add(((long)order << 32) + items.Count);
             items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip, order));
@@ -70,6 +86,6 @@ public sealed class DrawList
         }
 
         foreach (var child in node.ChildSpan)
-            Visit(child, transform, alpha, clip, order);
+            Visit(child, transform, alpha, clip, order, hidden);
     }
 }

@@ -127,6 +127,28 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public async Task What_the_scene_hides_is_painted_ahead_so_that_its_first_showing_paints_nothing()
+    {
+        var panel = stage.Place(0, 0, 800, 500);
+        panel.Add(new Box { Color = Red, Radius = 40 });
+        var face = stage.Place(0, 0, 200, 200, panel);
+        face.Add(new Image { Sprite = stage.Picture("face") });
+        face.Active = false;
+        panel.Active = false;
+        Draw();
+        await renderer.PaintingAhead.WaitAsync(TestContext.Current.CancellationToken);
+        Draw();
+        long ready = renderer.CachedBytes;
+
+        panel.Active = true;
+        Draw();
+        Assert.Equal((ready, SKColors.Red), (renderer.CachedBytes, At(-300, 0)));
+        face.Active = true;
+        Draw();
+        Assert.Equal((ready, SKColors.White), (renderer.CachedBytes, At(0, 0)));
+    }
+
+    [Fact]
     public void A_frame_that_shows_nothing_new_allocates_nothing()
     {
         var sprite = stage.Picture("square");
