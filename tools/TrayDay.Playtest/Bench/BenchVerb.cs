@@ -16,8 +16,12 @@ internal static class BenchVerb
 
     private static readonly TimeSpan SlowFlush = TimeSpan.FromMilliseconds(30);
 
-    /// <summary>Window sizes that hitches are measured at. The goals hold at all but the last.</summary>
-    private static readonly SKSizeI[] MeasuredSizes = [new(1280, 720), new(1920, 1080), new(2560, 1440)];
+    /// <summary>
+    /// Window sizes that hitches are measured at, each with the longest that a frame may take there: two refreshes, and
+    /// three beyond 1920x1080, which fewer desktops have.
+    /// </summary>
+    private static readonly (SKSizeI Size, double LongestFrame)[] MeasuredSizes =
+        [(new(1280, 720), 33), (new(1920, 1080), 33), (new(2560, 1440), 50)];
 
     public static Command Command()
     {
@@ -38,7 +42,7 @@ internal static class BenchVerb
     {
         using var game = Table.OnDay(6).WithOrders("soda").WithTrays("soda*5", "burger*2", "fries coffee")
             .WithLive("trash_capacity", 0).WithPreference("tutorialCompleted", 1).Lay();
-        using var meter = new FrameMeter(game, MeasuredSizes);
+        using var meter = new FrameMeter(game, [.. MeasuredSizes.Select(measured => measured.Size)]);
         var launching = Stopwatch.StartNew();
         game.Launch();
         double boot = launching.Elapsed.TotalSeconds;
@@ -49,6 +53,7 @@ internal static class BenchVerb
         double frames = launch.Max(size => size.Sum(frame => Math.Max(frame.Total / 1000, GameRun.FrameSeconds)));
         goals.AtMost("launch to a playable board, without the window", boot + frames, 3, "s");
         game.Settle();
+        goals.Show("painting ahead at all three sizes, left after the launch", meter.AwaitPaintingAhead(), "s");
 
         Longest("a save", () => game.Click(game.Generator()));
         SlowSaves(goals, game, meter);
@@ -63,15 +68,17 @@ internal static class BenchVerb
         Longest("main menu, first opening", () => game.Click(MenuManager.PanelCompleted.btnNextLevel));
         Longest("a level start", () => game.Click(game.Find("Play")));
 
+        // A player looks at a screen for a moment before pressing anything, and meanwhile the next screens are painted ahead.
         void Longest(string what, Action action)
         {
+            meter.AwaitPaintingAhead();
             var sizes = meter.RecordEach(() =>
             {
                 action();
                 game.Run(1);
             });
-            var longest = sizes.Select((frames, i) => (Name(MeasuredSizes[i]), frames.Max(frame => frame.Total)));
-            goals.AtMostButLast($"longest frame: {what}", [.. longest], 50, "ms");
+            var longest = sizes.Select((frames, i) => (Name(MeasuredSizes[i].Size), frames.Max(frame => frame.Total), MeasuredSizes[i].LongestFrame));
+            goals.AtMostEach($"longest frame: {what}", [.. longest], "ms");
         }
     }
 
@@ -112,11 +119,13 @@ internal static class BenchVerb
         game.Run(MeasuredSeconds);
 
         var idle = meter.Record(() => game.Run(MeasuredSeconds));
+        meter.TimesFloor = true;
         var paying = meter.Record(RainCoins);
-        var floor = DrawingFloor.Measure(meter.Canvas, paying.Count);
         meter.DrawsChangesOnly = false;
         var whole = meter.Record(RainCoins);
         meter.DrawsChangesOnly = true;
+        meter.TimesFloor = false;
+        var floor = paying.Concat(whole).Select(frame => frame.Floor);
 
         goals.Spread("update, 24 trays with coins in flight", paying.Select(frame => frame.Update), "ms", goalForMedian: 0.3);
         goals.Spread("drawing floor: a backdrop and 250 bitmaps", floor, "ms");
@@ -132,8 +141,9 @@ internal static class BenchVerb
         goals.Spread("update and drawing, a whole day of play", day.Select(frame => frame.Total), "ms");
         goals.AtMost("allocated a frame, a whole day of play", day.Average(frame => frame.Bytes), 2048, "bytes");
 
+        // Each frame is set against the floor drawn just before it, so that both meet the machine in the same state.
         void OverFloor(string what, List<FrameCost> frames, double goal) =>
-            goals.AtMost(what, Goals.Median(frames.Select(frame => frame.Draw)) / Goals.Median(floor), goal, "times");
+            goals.AtMost(what, Goals.Median(frames.Select(frame => frame.OverFloor)), goal, "times, median of the frames");
 
         // As many coins as a customer with three foods pays, every second.
         void RainCoins()

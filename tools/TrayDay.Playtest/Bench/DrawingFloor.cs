@@ -5,31 +5,37 @@ namespace Tavo.Playtest.Bench;
 
 /// <summary>
 /// The least that a frame like the board's can cost here: one backdrop and 250 ready-made bitmaps, with no scene behind them.
+/// It is drawn on a canvas of its own, so that it can be timed in turn with the frames that it is a floor for.
 /// </summary>
-internal static class DrawingFloor
+internal sealed class DrawingFloor : IDisposable
 {
     private const int Bitmaps = 250;
 
     /// <summary>The side of a food at 1280×720.</summary>
     private const int Side = 47;
 
-    public static List<double> Measure(SKCanvas canvas, int frames)
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(FrameMeter.Usual.Width, FrameMeter.Usual.Height));
+    private readonly SKImage backdrop = Paint(new SKImageInfo(FrameMeter.Usual.Width, FrameMeter.Usual.Height).WithAlphaType(SKAlphaType.Opaque), SKColors.Teal);
+    private readonly SKImage food = Paint(new SKImageInfo(Side, Side), SKColors.Transparent);
+
+    /// <summary>Draws the floor once and returns how long it took, in milliseconds.</summary>
+    public double Draw()
     {
-        using var backdrop = Paint(new SKImageInfo(FrameMeter.Usual.Width, FrameMeter.Usual.Height).WithAlphaType(SKAlphaType.Opaque), SKColors.Teal);
-        using var food = Paint(new SKImageInfo(Side, Side), SKColors.Transparent);
-        var exact = new SKSamplingOptions(SKFilterMode.Nearest);
+        var canvas = surface.Canvas;
+        long start = Stopwatch.GetTimestamp();
+        canvas.DrawImage(backdrop, 0, 0, Exact);
+        for (int i = 0; i < Bitmaps; i++)
+            canvas.DrawImage(food, 20 + (i % 25 * 49), 100 + (i / 25 * 58), Exact);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 
-        var times = new List<double>();
-        while (times.Count < frames)
-        {
-            long start = Stopwatch.GetTimestamp();
-            canvas.DrawImage(backdrop, 0, 0, exact);
-            for (int i = 0; i < Bitmaps; i++)
-                canvas.DrawImage(food, 20 + (i % 25 * 49), 100 + (i / 25 * 58), exact);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
-        return times;
+    public void Dispose()
+    {
+        food.Dispose();
+        backdrop.Dispose();
+        surface.Dispose();
     }
 
     private static SKImage Paint(SKImageInfo format, SKColor ground)

@@ -5,10 +5,15 @@ using Tavo.Rendering;
 
 namespace Tavo.Playtest.Bench;
 
-/// <summary>What one frame cost: milliseconds, and the bytes that update and drawing allocated.</summary>
-internal readonly record struct FrameCost(double Update, double Draw, long Bytes)
+/// <summary>
+/// What one frame cost: milliseconds, and the bytes that update and drawing allocated. <paramref name="Floor"/> is the
+/// drawing floor, timed right before the frame's drawing when it is asked for.
+/// </summary>
+internal readonly record struct FrameCost(double Update, double Draw, long Bytes, double Floor)
 {
     public double Total => Update + Draw;
+
+    public double OverFloor => Draw / Floor;
 }
 
 /// <summary>
@@ -21,6 +26,7 @@ internal sealed class FrameMeter : IDisposable
 
     private readonly GameRun game;
     private readonly Screen[] screens;
+    private DrawingFloor? floor;
     private long frameStart;
     private long bytesAtStart;
 
@@ -30,14 +36,24 @@ internal sealed class FrameMeter : IDisposable
         screens = [.. (sizes is [] ? [Usual] : sizes).Select(size => new Screen(size))];
     }
 
-    /// <summary>The canvas of the first size.</summary>
-    public SKCanvas Canvas => screens[0].Surface.Canvas;
-
     /// <summary>The memory that rasters take now, at all sizes.</summary>
     public long RasterBytes => screens.Sum(screen => screen.Renderer.CachedBytes);
 
     /// <summary>Off, every frame is drawn whole, as after a resize.</summary>
     public bool DrawsChangesOnly { get; set; } = true;
+
+    /// <summary>On, the drawing floor is timed before each frame is drawn, so that both meet the same state of the machine.</summary>
+    public bool TimesFloor
+    {
+        get => floor is not null;
+        set
+        {
+            if (value == TimesFloor)
+                return;
+            floor?.Dispose();
+            floor = value ? new DrawingFloor() : null;
+        }
+    }
 
     /// <summary>Starts to follow the app that is running now.</summary>
     public void Attach()
@@ -53,6 +69,25 @@ internal sealed class FrameMeter : IDisposable
     {
         game.App.FrameStarting -= StartFrame;
         game.OnFrame = null;
+    }
+
+    /// <summary>
+    /// Plays on for a second while the renderers paint ahead, as a player looks at a screen before pressing anything. Each
+    /// frame waits for the painters, so that what they have painted by the end does not depend on the speed of the machine.
+    /// Returns how long it waited, in seconds.
+    /// </summary>
+    public double AwaitPaintingAhead()
+    {
+        var waited = TimeSpan.Zero;
+        for (int frame = 0; frame < 1 / GameRun.FrameSeconds; frame++)
+        {
+            long waiting = Stopwatch.GetTimestamp();
+            Task.WaitAll([.. screens.Select(screen => screen.Renderer.PaintingAhead)]);
+            waited += Stopwatch.GetElapsedTime(waiting);
+            game.Run(GameRun.FrameSeconds);
+        }
+
+        return waited.TotalSeconds;
     }
 
     /// <summary>The frames that <paramref name="play"/> took, drawn at the first size.</summary>
@@ -71,6 +106,7 @@ internal sealed class FrameMeter : IDisposable
     {
         foreach (var screen in screens)
             screen.Dispose();
+        floor?.Dispose();
     }
 
     private void StartFrame() => (frameStart, bytesAtStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -78,6 +114,7 @@ internal sealed class FrameMeter : IDisposable
     private void Draw()
     {
         long updated = Stopwatch.GetTimestamp();
+        double floorTime = floor?.Draw() ?? double.NaN;
         foreach (var screen in screens)
         {
             long start = Stopwatch.GetTimestamp();
@@ -89,7 +126,7 @@ internal sealed class FrameMeter : IDisposable
         double update = Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
         foreach (var screen in screens)
-            screen.Frames.Add(new FrameCost(update, screen.LastDraw, bytes));
+            screen.Frames.Add(new FrameCost(update, screen.LastDraw, bytes, floorTime));
     }
 
     private sealed class Screen(SKSizeI size) : IDisposable

@@ -10,15 +10,17 @@ internal sealed class Goals
     public void AtMost(string what, double value, double goal, string unit) =>
         Print(what, $"{value:0.##} {unit}", $"at most {goal}", value <= goal);
 
+    public void Show(string what, double value, string unit) => Print(what, $"{value:0.##} {unit}", null, met: true);
+
     public void AtLeast(string what, double value, double goal, string unit) =>
         Print(what, $"{value:0.##} {unit}", $"at least {goal}", value >= goal);
 
-    /// <summary>Holds the goal for every figure but the last, which is only printed.</summary>
-    public void AtMostButLast(string what, IReadOnlyList<(string Where, double Value)> figures, double goal, string unit) => Print(
+    /// <summary>Holds each figure to a goal of its own.</summary>
+    public void AtMostEach(string what, IReadOnlyList<(string Where, double Value, double Goal)> figures, string unit) => Print(
         what,
         string.Join(", ", figures.Select(figure => $"{figure.Value:0.##} {unit} at {figure.Where}")),
-        $"at most {goal} up to {figures[^2].Where}",
-        figures.SkipLast(1).All(figure => figure.Value <= goal));
+        "at most " + string.Join(", ", figures.Select(figure => $"{figure.Goal} at {figure.Where}")),
+        figures.All(figure => figure.Value <= figure.Goal));
 
     public void Spread(string what, IEnumerable<double> samples, string unit, double? goalForMedian = null)
     {
