@@ -15,10 +15,13 @@ public class SnapshotTests
     [Fact]
     public void A_relaunch_finds_the_board_and_the_orders_as_the_last_closed_lid_left_them()
     {
-        using var game = Table.OnDay(7).WithTrays("fries burger*2", "burger*3", "soda fries", "energy soda").Start();
+        // The last line has trays one behind another, so that their order shows.
+        using var game = Table.OnDay(7).WithTrays("fries burger*2", "burger*3", "soda fries", "energy soda")
+            .WithLine(5, "soda", "fries soda", "burger").Start();
         game.TapMove(game.Tray(0), game.Tray(1));
         game.Run(1);
         var (trays, orders) = (game.Trays, game.OrderList);
+        Assert.Equal(["soda", "fries soda", "burger"], trays[^3..]);
 
         // A plain move is not saved.
         game.TapMove(game.Tray(2), game.Tray(0));

@@ -39,10 +39,13 @@ public sealed class Table
     public static string NameOf(TileData item) => Items.Value.Single(entry => entry.Item == item).Name;
 
     /// <summary>A tray's items in the form that <see cref="WithTrays"/> takes.</summary>
-    public static string Describe(Container tray)
+    public static string Describe(Container tray) => Describe(tray.tilePositions.Select(slot => slot.Item));
+
+    /// <summary>The same, for the slots of a tray from the bottom.</summary>
+    public static string Describe(IEnumerable<TileData> slots)
     {
         var runs = new List<(string Name, int Count)>();
-        foreach (string name in tray.tilePositions.Where(slot => !slot.empty).Select(slot => NameOf(slot.Item)))
+        foreach (string name in slots.Where(item => item != TileData.Empty).Select(NameOf))
         {
             if (runs is [.., var last] && last.Name == name)
                 runs[^1] = (name, last.Count + 1);

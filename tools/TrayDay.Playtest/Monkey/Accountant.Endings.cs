@@ -60,7 +60,10 @@ internal sealed partial class Accountant
         return true;
     }
 
-    /// <summary>Quits, launches and touches nothing, to see that the game does not hand out again what it has given already.</summary>
+    /// <summary>
+    /// Quits, launches and touches nothing, to see that the game does not hand out again what it has given already, and that
+    /// it brings back each line's trays in their order and the very customers who were served.
+    /// </summary>
     public void AuditRelaunch()
     {
         if (ledger is null || Game.LevelIndex == 0)
@@ -73,26 +76,55 @@ internal sealed partial class Accountant
         var (stock, growingSince) = (run.Energy, GrowingSince());
         var board = Prefs.InLevel.Value == 1 ? Level.current : null;
         var (served, closedTrays) =
-            (board?.currentOrdersAmount, board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
-        var savedTrays = DataController.Instance.playerData.board.lines.SelectMany(line => line.containers).ToList();
+            (board is null ? null : Served(board), board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
+        var savedLines = DataController.Instance.playerData.board.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles));
         Quit();
 
         run.Start();
-        Require(served is null || served == run.Board.currentOrdersAmount,
-            $"{served} orders were served before the quit, and are not after it");
+        if (served is not null && Served(run.Board) is var servedNow)
+            Require(served == servedNow, $"Orders {served} were served before the quit, and orders {servedNow} after it");
         run.Run(5);
         Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count,
             $"Of {closedTrays} closed trays, some were lost over the quit");
+        if (board is not null)
+            CompareLines(savedLines);
 
         // Trays that the day has no use for are cleared away as it starts, for a coin each.
-        coinsDue += savedTrays.Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
+        coinsDue += savedLines.SelectMany(line => line).Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
         var after = Books.Read(run);
         var most = after with { Coins = before.Coins + coinsDue, Energy = before.Energy + energyDue + MostRegrown(stock, growingSince) };
         Require(most.Covers(after), $"The game quit with {before} and came back with {after}");
 
-        static bool IsOfNoUse(ContainerData tray) => Level.current is { } today
-            && (tray.tiles[0] == TileData.Empty
-                || tray.tiles.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
+        static bool IsOfNoUse(List<TileData> tray) => Level.current is { } today
+            && (tray[0] == TileData.Empty || tray.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
+    }
+
+    private static string Served(Level board) =>
+        string.Join(' ', board.orders.Index().Where(entry => entry.Item.completed).Select(entry => entry.Index));
+
+    /// <summary>
+    /// Every line starts with the trays that were saved for it, in their order, but for those that leave as the day starts.
+    /// A second day may add trays behind them.
+    /// </summary>
+    private void CompareLines(List<List<List<TileData>>> savedLines)
+    {
+        run.RunUntil(() => !run.Board.IsRestoring);
+        foreach (var (line, saved) in savedLines.Index())
+        {
+            string[] wanted = [.. saved.Where(Stays).Select(Table.Describe)];
+            string[] found = [.. (run.Board.lineContainers.ElementAtOrDefault(line) ?? [])
+                .Select(tray => tray.tilePositions.ConvertAll(slot => slot.Item)).Where(Stays).Select(Table.Describe)];
+            Require(
+                found.Take(wanted.Length).SequenceEqual(wanted),
+                $"Line {line} was saved as [{string.Join(", ", wanted)}] and came back as [{string.Join(", ", found)}]");
+        }
+
+        // A tray full of one food stays, and one full of coins or energy pays and goes. An open tray goes for free if it is
+        // empty or if its lowest food is not of today's.
+        bool Stays(List<TileData> tray) => tray.TrueForAll(item => item == tray[0])
+            ? tray[0].IsFood()
+            : tray.FindIndex(item => item.IsFood()) is var lowest
+                && (lowest < 0 || run.Board.CheckLevelCategoriesContains(tray[lowest].categoryIndex));
     }
 
     /// <summary>
