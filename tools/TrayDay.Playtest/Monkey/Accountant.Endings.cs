@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavo.Board;
 using Tavo.Data;
+using Tavo.Engine.Storage;
 using Tavo.Meta;
 using Tavo.Playtest.Driving;
 using Tavo.Resources;
@@ -17,7 +18,7 @@ internal sealed partial class Accountant
     private readonly List<Moment> recent = [];
 
     /// <summary>The files, and the saves made until then, before each write of this frame.</summary>
-    private readonly List<(Dictionary<string, string> Files, int Saves)> writes = [];
+    private readonly List<(Dictionary<string, string> Files, int Saves, List<Regrowth.Unit> Unstored)> writes = [];
 
     private List<Cut>? cuts;
     private Ending? ending;
@@ -30,14 +31,14 @@ internal sealed partial class Accountant
     {
         run.App.Quit();
         if (ledger is not null)
-            ending = new Ending("quit", [Now(Books.Read(run))]);
+            ending = new Ending("quit", [Now(Books.Read(run))], []);
         run.Kill();
     }
 
     public void Kill()
     {
         if (ledger is not null)
-            ending = new Ending("killed", recent.FindAll(moment => moment.Saves == saves));
+            ending = new Ending("killed", recent.FindAll(moment => moment.Saves == saves), regrowth.Unstored);
         run.Kill();
     }
 
@@ -162,13 +163,16 @@ internal sealed partial class Accountant
     private void OnReplacing(string file)
     {
         if (cuts is not null && ledger is not null)
-            writes.Add((run.CopyProgress(), saves));
+            writes.Add((run.CopyProgress(), saves, regrowth.Unstored));
         if (file == DataController.originName)
             saves++;
+        if (file == PreferenceStore.FileName)
+            regrowth.Stored();
     }
 
     private void Remember(Books books)
     {
+        regrowth.Catch();
         var last = recent.LastOrDefault();
         if (writes.Count > 0)
             AddCuts(last!, Now(books));
@@ -191,13 +195,13 @@ internal sealed partial class Accountant
         int unsaved = run.TraysInSight.Count(tray => !tray.active && tray.type != ContainerType.normal);
         after = after with { Books = now with { Coins = now.Coins - (unsaved * Game.properties.emptyContainerTrashPrice) } };
 
-        foreach (var (number, (files, made)) in writes.Index())
+        foreach (var (number, (files, made, unstored)) in writes.Index())
         {
             List<Moment> moments = [.. recent.Append(after).Where(moment => moment.Saves == made)];
             if (moments.Count == 0)
                 moments.Add(after with { Books = was.Min(now), Foods = [] });
             string how = $@"killed before write {number + 1} of {writes.Count} at {run.Played:hh\:mm\:ss\.ff}";
-            cuts?.Add(new Cut(kind, files, new Ending(how, moments, MayPayTwice: true)));
+            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true)));
         }
 
         writes.Clear();
@@ -207,7 +211,8 @@ internal sealed partial class Accountant
     private sealed record Moment(TimeSpan Time, int Saves, Books Books, List<TileData> Foods);
 
     /// <param name="Moments">The next launch has to find the player as at one of these.</param>
-    private sealed record Ending(string How, List<Moment> Moments, bool MayPayTwice = false);
+    /// <param name="Unstored">The energy that the clock had brought and the files lack.</param>
+    private sealed record Ending(string How, List<Moment> Moments, List<Regrowth.Unit> Unstored, bool MayPayTwice = false);
 
     private sealed record Cut(string Kind, Dictionary<string, string> Files, Ending Ending);
 }

@@ -16,6 +16,7 @@ internal sealed partial class Accountant
     private static readonly string[] Debts = ["coins_owed", "energy_owed", "stars_owed"];
 
     private readonly GameRun run;
+    private readonly Regrowth regrowth;
 
     /// <summary>Those that did not come out of a damaged file below zero.</summary>
     private string[] soundDebts = [];
@@ -28,10 +29,12 @@ internal sealed partial class Accountant
     {
         this.run = run;
         larder = new Larder(run, []);
+        regrowth = new Regrowth(run);
         run.Data.Replacing += OnReplacing;
         run.OnBoot += () =>
         {
             ledger = null;
+            regrowth.Loaded();
             soundDebts = Array.FindAll(Debts, debt => run.App.Preferences.GetInt(debt) >= 0);
             run.App.Log.Logged += OnLogged;
         };
@@ -67,7 +70,7 @@ internal sealed partial class Accountant
             return;
 
         var books = Books.Read(run);
-        var kept = ending?.Moments.FindLast(moment => ending.MayPayTwice ? books.Covers(moment.Books) : books.Matches(moment.Books));
+        var kept = ending?.Moments.FindLast(moment => ending.MayPayTwice ? books.Covers(Owed(moment)) : books.Matches(Owed(moment)));
         Require(
             ending is null || kept is not null,
             $"The game was {ending?.How} with {ending?.Moments[^1].Books} and came back with {books}");
@@ -75,6 +78,14 @@ internal sealed partial class Accountant
         (ledger, larder, ending) = (new CoinLedger(run), new Larder(run, kept?.Foods ?? []), null);
         recent.Clear();
         Remember(books);
+
+        // Energy that the clock brought and the files lack is there at once only if the clock is past its time once more.
+        Books Owed(Moment moment)
+        {
+            var now = run.Clock.GetLocalNow();
+            int early = ending.Unstored.Count(unit => unit.At <= moment.Time && unit.Due >= now);
+            return moment.Books with { Energy = moment.Books.Energy - early };
+        }
     }
 
     private void Require(bool holds, string fault)
