@@ -13,8 +13,10 @@ internal readonly record struct Books(int Day, int Coins, int Energy, int Stars,
         foreach (var area in DataController.Instance.playerData.metaAreas)
             pieces += area.metaGroups.Sum(group => group.metaImages.Count(image => image.unlocked));
 
-        // The first day starts afresh, and so may its coins.
-        return new Books(Capped(day), day == 1 ? 0 : Capped(run.CoinsOwned), Capped(run.EnergyOwned), Capped(run.StarsOwned), pieces);
+        // The first day's board starts afresh, whatever day the counter shows, and until its rewards are banked so does the
+        // balance: only what was stored before it lasts.
+        int coins = Game.LevelIndex == 0 && Prefs.DayRewarded.Value == 0 ? Prefs.Coins.Value : run.CoinsOwned;
+        return new Books(Capped(day), Capped(coins), Capped(run.EnergyOwned), Capped(run.StarsOwned), pieces);
 
         static int Capped(int count) => Math.Min(count, IntPref.Largest);
     }
