@@ -44,15 +44,18 @@ internal sealed class GraphicPainter(Typeface typeface, PictureLibrary pictures,
 
     /// <summary>
     /// Tells the cache of the rasters that a graphic is about to be drawn from. Particles are small and come in few kinds, and
-    /// a frame paints a line of text quickly enough by itself.
+    /// a frame paints a line of text quickly enough by itself. <paramref name="ahead"/>, the graphic is not about to be drawn
+    /// but may be shown soon, and so text and what is empty for now are wanted as well.
     /// </summary>
-    public void Want(in Target target, Graphic graphic, in Pose pose, bool withLabels)
+    public void Want(in Target target, Graphic graphic, in Pose pose, bool ahead)
     {
+        if (!ahead && graphic.FillAmount <= 0)
+            return;
         if (graphic is Image { Sprite: { } sprite } image)
             stamper.Want(target, Tinted(sprite, image.Color), PlaceOf(image, sprite), pose);
         else if (graphic is Box box && !IsPlain(box))
             stamper.Want(target, BoxArtwork.Of(box, box.Node.Rect.Size), box.Node.Rect, pose);
-        else if (graphic is Label label && withLabels)
+        else if (graphic is Label label && ahead)
             ShowLabel(target, label, pose, draw: false);
     }
 

@@ -22,8 +22,8 @@ internal sealed class RasterCache : IDisposable
     private readonly List<Wanted> wanted = [];
     private readonly List<Wanted> ahead = [];
 
-    /// <summary>What has been handed to the painter and not taken in yet.</summary>
-    private readonly HashSet<(IArtwork Artwork, SKSizeI Pixels)> underway = [];
+    /// <summary>What the look ahead under way has noted for the painter, so that nothing is noted twice.</summary>
+    private readonly HashSet<(IArtwork Artwork, SKSizeI Pixels)> notedAhead = [];
     private readonly ConcurrentQueue<(Wanted Want, int Generation, Raster? Raster)> paintedAhead = [];
     private Task painting = Task.CompletedTask;
     private long expectedBytes;
@@ -97,7 +97,6 @@ internal sealed class RasterCache : IDisposable
                 continue;
             }
 
-            underway.Remove((painted.Want.Artwork, painted.Want.Pixels));
             if (painted.Raster is not null)
                 painted.Want.Keep(painted.Raster);
         }
@@ -130,6 +129,7 @@ internal sealed class RasterCache : IDisposable
             return;
         Wanted[] batch = [.. ahead];
         ahead.Clear();
+        notedAhead.Clear();
         int painter = generation;
         painting = Task.Run(() =>
         {
@@ -147,7 +147,6 @@ internal sealed class RasterCache : IDisposable
     {
         generation++;
         ahead.Clear();
-        underway.Clear();
         while (expected.First is { } first)
             Evict(first);
     }
@@ -186,7 +185,6 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    // No lambda here: one would be allocated on every call, even on those that note nothing.
     private void AddWanted<T>(Dictionary<Key<T>, LinkedListNode<Entry>> index, Key<T> key)
         where T : struct, IArtwork
     {
@@ -195,7 +193,7 @@ internal sealed class RasterCache : IDisposable
             return;
 
         IArtwork artwork = key.Artwork;
-        if (lookingAhead ? !underway.Add((artwork, key.Pixels)) : IsWanted(artwork, key.Pixels))
+        if (lookingAhead ? !notedAhead.Add((artwork, key.Pixels)) : IsWanted(artwork, key.Pixels))
             return;
 
         var want = new Wanted(artwork, key.Pixels, Keeper(index, key, lookingAhead));
@@ -210,6 +208,7 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    // No lambda here: one would be allocated on every call, even on those that find the raster noted already.
     private bool IsWanted(IArtwork artwork, SKSizeI pixels)
     {
         foreach (var want in wanted)
@@ -253,16 +252,10 @@ internal sealed class RasterCache : IDisposable
 
         roomAhead -= link.Value.Raster.Bytes;
         if (kept)
-        {
-            expected.Remove(link);
-            expected.AddLast(link);
-            link.ValueRef.LastShown = looks;
-        }
+            Unexpect(link);
         else
-        {
             oldestFirst.Remove(link);
-            KeepExpected(link);
-        }
+        KeepExpected(link);
     }
 
     private void KeepExpected(LinkedListNode<Entry> link)

@@ -217,7 +217,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (ref readonly var item in hidden.CollectHidden(root, levels))
             {
                 var motion = hiddenMotions.Observe(item.Node, item.Transform);
-                painter.Want(target, item.Node.Graphic!, new Pose(item.Transform, motion, 1), withLabels: true);
+                painter.Want(target, item.Node.Graphic!, new Pose(item.Transform, motion, 1), ahead: true);
             }
         }
 
@@ -236,7 +236,7 @@ public sealed class SceneRenderer : IDisposable
         {
             ref readonly var item = ref items[index];
             var pose = PoseOf(item, still);
-            painter.Want(target, item.Node.Graphic!, pose, withLabels: false);
+            painter.Want(target, item.Node.Graphic!, pose, ahead: false);
             if (item.Clip is not null || !item.Node.Rect.Transform(item.Transform).Contains(WholeCanvas))
                 continue;
 
