@@ -22,7 +22,7 @@ public abstract class Component : IMortal
     private bool created;
     private bool enabled;
 
-    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node.");
+    public Node Node => node ?? Unplaced();
 
     public bool IsDestroyed => Node.IsDestroyed;
 
@@ -115,4 +115,7 @@ public abstract class Component : IMortal
     protected virtual void OnDestroyed()
     {
     }
+
+    // Kept out of the getter, which is called everywhere, so that the getter stays small enough to inline.
+    private Node Unplaced() => throw new InvalidOperationException($"This {GetType().Name} is on no node.");
 }

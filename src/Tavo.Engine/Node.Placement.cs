@@ -63,7 +63,8 @@ public sealed partial class Node
     {
         get
         {
-            Place();
+            if (!placed)
+                Place();
             return position;
         }
 

@@ -18,12 +18,17 @@ public sealed class DrawList
 
     private readonly List<DrawItem> items = [];
     private readonly List<long> keys = [];
-    private bool forPointer;
+
+    /// <summary>While the pointer's target is sought: where it is, and the best hit so far.</summary>
+    private Vector2? probe;
+    private Node? topmost;
+    private int topmostOrder = int.MinValue;
+
     /// <summary>How many hidden nodes lie on the way to each node that is collected, or -1 for the visible nodes.</summary>
     private int hiddenOnTheWay = -1;
 
     /// <summary>Every visible node that has a graphic. The result holds until the next call.</summary>
-    public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root, pointer: false);
+    public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root);
 
     /// <summary>
     /// Every node that has a graphic and that exactly <paramref name="hiddenLevels"/> hidden nodes keep out of sight, counting
@@ -32,7 +37,7 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> CollectHidden(Node root, int hiddenLevels)
     {
         hiddenOnTheWay = hiddenLevels;
-        var flat = Flatten(root, pointer: false);
+        var flat = Flatten(root);
         hiddenOnTheWay = -1;
         return flat;
     }
@@ -40,21 +45,16 @@ public sealed class DrawList
     /// <summary>The topmost node that blocks the pointer at a place on the canvas.</summary>
     public Node? TopmostAt(Node root, Vector2 point)
     {
-        var blockers = Flatten(root, pointer: true);
-        for (int i = blockers.Length - 1; i >= 0; i--)
-        {
-            var (node, transform, _, clip, _) = blockers[i];
-            if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal)
-                && node.Rect.Contains(Vector2.Transform(point, toLocal)))
-                return node;
-        }
-
-        return null;
+        // One walk keeps the last hit of the highest order, which is the one that a sorted list would end with.
+        probe = point;
+        Visit(root, Matrix3x2.Identity, 1, null, 0, 0);
+        var found = topmost;
+        (probe, topmost, topmostOrder) = (null, null, int.MinValue);
+        return found;
     }
 
-    private Span<DrawItem> Flatten(Node root, bool pointer)
+    private Span<DrawItem> Flatten(Node root)
     {
-        forPointer = pointer;
         items.Clear();
         keys.Clear();
         Visit(root, Matrix3x2.Identity, 1, null, 0, 0);
@@ -73,7 +73,13 @@ public sealed class DrawList
 
         var transform = node.LocalToParent * parent;
         order = node.SortOrder ?? (node.Layer == FrontLayer ? Math.Max(order, FrontOrder) : order);
-        if (hiddenToo ? node.Graphic is not null && hidden == hiddenOnTheWay : forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
+        if (probe is { } point)
+        {
+            if (node.BlocksPointer && order >= topmostOrder && (clip?.Contains(point) ?? true)
+                && Matrix3x2.Invert(transform, out var toLocal) && node.Rect.Contains(Vector2.Transform(point, toLocal)))
+                (topmost, topmostOrder) = (node, order);
+        }
+        else if (hiddenToo ? node.Graphic is not null && hidden == hiddenOnTheWay : node.Graphic is { Visible: true })
         {
             keys.Add(((long)order << 32) + items.Count);
             items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip, order));
