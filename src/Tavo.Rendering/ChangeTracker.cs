@@ -46,6 +46,9 @@ internal sealed class ChangeTracker
         return CollectionsMarshal.AsSpan(regions);
     }
 
+    /// <summary>Forgets the last frame, so that the next comparison finds all that it is given changed.</summary>
+    public void Forget() => before.Clear();
+
     private static (object? What, int How) ContentOf(Graphic graphic) => graphic switch
     {
         Label label => (label.Text, (int)label.Align),

@@ -50,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MotionTracker hiddenMotions = new();
     private readonly ChangeTracker changes = new();
     private readonly List<Showing> frame = [];
+    private Pose[] poses = [];
     private readonly GraphicPainter painter;
     private Vector2 rasterScale;
     private int framesToLookAhead;
@@ -76,14 +77,15 @@ public sealed class SceneRenderer : IDisposable
         var target = new Target(canvas, new Letterbox(pixelWidth, pixelHeight), WholeCanvas);
         cache.TakeInPainted();
         bool covered = Gather(root, target, still: false);
-        var changed = changes.Compare(CollectionsMarshal.AsSpan(frame));
         if (holdsLastFrame && covered)
         {
-            foreach (var region in changed)
+            foreach (var region in changes.Compare(CollectionsMarshal.AsSpan(frame)))
                 Paint(target, region.Intersect(WholeCanvas));
         }
         else
         {
+            // A frame drawn whole is compared with nothing, so the next that can draw only changes draws all it shows.
+            changes.Forget();
             PaintAll(target, covered);
         }
 
@@ -133,11 +135,11 @@ public sealed class SceneRenderer : IDisposable
         int cover = LastCover(target, items, still);
         float slack = SlackPixels / target.Letterbox.Scale.X;
         frame.Clear();
-        foreach (ref readonly var item in items[Math.Max(cover, 0)..])
+        for (int i = Math.Max(cover, 0); i < items.Length; i++)
         {
-            var pose = PoseOf(item, still);
-            if (GraphicPainter.BoundsOf(item.Node.Graphic!, pose) is { HasArea: true } bounds)
-                frame.Add(new Showing(item, pose, bounds.Grow(slack)));
+            var pose = poses[i];
+            if (GraphicPainter.BoundsOf(items[i].Node.Graphic!, pose) is { HasArea: true } bounds)
+                frame.Add(new Showing(items[i], pose, bounds.Grow(slack)));
         }
 
         return cover >= 0;
@@ -227,15 +229,18 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// The index of the topmost item that hides everything before it, or -1. On the way down, the rasters that are missing
-    /// are painted side by side: those of the items that will be drawn, and that of an item which may hide the rest.
+    /// are painted side by side: those of the items that will be drawn, and that of an item which may hide the rest. The
+    /// poses of the items from there up are left in <see cref="poses"/>, so that each is worked out once a frame.
     /// </summary>
     private int LastCover(in Target target, ReadOnlySpan<DrawItem> items, bool still)
     {
+        if (poses.Length < items.Length)
+            poses = new Pose[items.Length * 2];
         int index = items.Length - 1;
         for (; index >= 0; index--)
         {
             ref readonly var item = ref items[index];
-            var pose = PoseOf(item, still);
+            var pose = poses[index] = PoseOf(item, still);
             painter.Want(target, item.Node.Graphic!, pose, ahead: false);
             if (item.Clip is not null || !item.Node.Rect.Transform(item.Transform).Contains(WholeCanvas))
                 continue;

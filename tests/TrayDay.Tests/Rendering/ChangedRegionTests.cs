@@ -10,7 +10,7 @@ public class ChangedRegionTests
     private const int Width = 500, Height = 320;
 
     [Fact]
-    public void Drawing_only_what_changed_leaves_no_stale_pixel_through_a_day_its_panel_and_the_menu()
+    public void Drawing_only_what_changed_leaves_no_stale_pixel_through_a_day_its_panel_and_the_menu_nor_after_a_whole_frame()
     {
         using var game = Table.OnDay(4).WithOrders("burger", "fries").WithTrays("burger*3", "burger*2", "fries*4 pizza", "pizza").Start();
         using SKBitmap kept = new(Width, Height), fresh = new(Width, Height);
@@ -21,7 +21,9 @@ public class ChangedRegionTests
         {
             if (frame++ % 3 != 0)
                 return;
-            patching.Draw(game.App.Root, keptCanvas, Width, Height, holdsLastFrame: frame > 1);
+
+            // Now and then the canvas is drawn whole, as after a resize, and the frames after it still draw only changes.
+            patching.Draw(game.App.Root, keptCanvas, Width, Height, holdsLastFrame: frame % 21 != 1);
             redrawing.Draw(game.App.Root, freshCanvas, Width, Height);
             Assert.True(LookAlike(kept.GetPixelSpan(), fresh.GetPixelSpan()), $"Frame {frame} differs.");
         };
