@@ -18,17 +18,12 @@ public sealed class DrawList
 
     private readonly List<DrawItem> items = [];
     private readonly List<long> keys = [];
-
-    /// <summary>While the pointer's target is sought: where it is, and the best hit so far.</summary>
-    private Vector2? probe;
-    private Node? topmost;
-    private int topmostOrder = int.MinValue;
-
+    private bool forPointer;
     /// <summary>How many hidden nodes lie on the way to each node that is collected, or -1 for the visible nodes.</summary>
     private int hiddenOnTheWay = -1;
 
     /// <summary>Every visible node that has a graphic. The result holds until the next call.</summary>
-    public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root);
+    public ReadOnlySpan<DrawItem> Collect(Node root) => Flatten(root, pointer: false);
 
     /// <summary>
     /// Every node that has a graphic and that exactly <paramref name="hiddenLevels"/> hidden nodes keep out of sight, counting
@@ -37,7 +32,7 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> CollectHidden(Node root, int hiddenLevels)
     {
         hiddenOnTheWay = hiddenLevels;
-        var flat = Flatten(root);
+        var flat = Flatten(root, pointer: false);
         hiddenOnTheWay = -1;
         return flat;
     }
@@ -45,16 +40,21 @@ public sealed class DrawList
     /// <summary>The topmost node that blocks the pointer at a place on the canvas.</summary>
     public Node? TopmostAt(Node root, Vector2 point)
     {
-        // One walk keeps the last hit of the highest order, which is the one that a sorted list would end with.
-        probe = point;
-        Visit(root, Matrix3x2.Identity, 1, null, 0, 0);
-        var found = topmost;
-        (probe, topmost, topmostOrder) = (null, null, int.MinValue);
-        return found;
+        var blockers = Flatten(root, pointer: true);
+        for (int i = blockers.Length - 1; i >= 0; i--)
+        {
+            var (node, transform, _, clip, _) = blockers[i];
+            if ((clip?.Contains(point) ?? true) && Matrix3x2.Invert(transform, out var toLocal)
+                && node.Rect.Contains(Vector2.Transform(point, toLocal)))
+                return node;
+        }
+
+        return null;
     }
 
-    private Span<DrawItem> Flatten(Node root)
+    private Span<DrawItem> Flatten(Node root, bool pointer)
     {
+        forPointer = pointer;
         items.Clear();
         keys.Clear();
         Visit(root, Matrix3x2.Identity, 1, null, 0, 0);
@@ -73,13 +73,7 @@ public sealed class DrawList
 
         var transform = node.LocalToParent * parent;
         order = node.SortOrder ?? (node.Layer == FrontLayer ? Math.Max(order, FrontOrder) : order);
-        if (probe is { } point)
-        {
-            if (node.BlocksPointer && order >= topmostOrder && (clip?.Contains(point) ?? true)
-                && Matrix3x2.Invert(transform, out var toLocal) && node.Rect.Contains(Vector2.Transform(point, toLocal)))
-                (topmost, topmostOrder) = (node, order);
-        }
-        else if (hiddenToo ? node.Graphic is not null && hidden == hiddenOnTheWay : node.Graphic is { Visible: true })
+        if (hiddenToo ? node.Graphic is not null && hidden == hiddenOnTheWay : forPointer ? node.BlocksPointer : node.Graphic is { Visible: true })
         {
             keys.Add(((long)order << 32) + items.Count);
             items.Add(new DrawItem(node, transform, Math.Min(alpha, 1), clip, order));
