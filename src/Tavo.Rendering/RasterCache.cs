@@ -49,10 +49,8 @@ internal sealed class RasterCache : IDisposable
         var key = new Key<T>(artwork, pixels);
         if (!index.TryGetValue(key, out var link))
             link = Add(index, key, new Raster(artwork, pixels));
-        else if (link.List == expected)
-            Unexpect(link);
         else
-            oldestFirst.Remove(link);
+            Unlink(link);
 
         Touch(link);
         return link.Value.Raster;
@@ -246,15 +244,11 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Keeps a raster apart as expected, unless this frame shows it or there is no room for it.</summary>
     private void Expect(LinkedListNode<Entry> link)
     {
-        bool kept = link.List == expected;
-        if (!kept && (link.Value.LastShown == frame || link.Value.Raster.Bytes > roomAhead))
+        if (link.List != expected && (link.Value.LastShown == frame || link.Value.Raster.Bytes > roomAhead))
             return;
 
         roomAhead -= link.Value.Raster.Bytes;
-        if (kept)
-            Unexpect(link);
-        else
-            oldestFirst.Remove(link);
+        Unlink(link);
         KeepExpected(link);
     }
 
@@ -265,18 +259,23 @@ internal sealed class RasterCache : IDisposable
         link.ValueRef.LastShown = looks;
     }
 
-    private void Unexpect(LinkedListNode<Entry> link)
+    /// <summary>Takes a raster off whichever of the two lists holds it.</summary>
+    private void Unlink(LinkedListNode<Entry> link)
     {
-        expected.Remove(link);
-        expectedBytes -= link.Value.Raster.Bytes;
+        if (link.List == expected)
+        {
+            expected.Remove(link);
+            expectedBytes -= link.Value.Raster.Bytes;
+        }
+        else
+        {
+            oldestFirst.Remove(link);
+        }
     }
 
     private void Evict(LinkedListNode<Entry> link)
     {
-        if (link.List == expected)
-            Unexpect(link);
-        else
-            oldestFirst.Remove(link);
+        Unlink(link);
         link.Value.LeaveIndex();
         Bytes -= link.Value.Raster.Bytes;
         link.Value.Raster.Dispose();

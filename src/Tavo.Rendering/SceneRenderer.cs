@@ -50,8 +50,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly MotionTracker hiddenMotions = new();
     private readonly ChangeTracker changes = new();
     private readonly List<Showing> frame = [];
-    private Pose[] poses = [];
     private readonly GraphicPainter painter;
+    private Pose[] poses = [];
     private Vector2 rasterScale;
     private int framesToLookAhead;
 
