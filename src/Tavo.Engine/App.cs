@@ -46,6 +46,12 @@ public sealed class App : IDisposable
     /// <summary>Raised first thing in every frame, for services that answer on the main thread.</summary>
     public event Action? FrameStarting;
 
+    /// <summary>
+    /// Raised when what has changed is to reach the disk: last thing in every frame, and when the player leaves or quits.
+    /// The preferences are written right after, so that they follow what was changed before them.
+    /// </summary>
+    public event Action? Storing;
+
     public static App Current => current ?? throw new InvalidOperationException("No app is running.");
 
     public AppSetup Setup { get; }
@@ -107,6 +113,7 @@ public sealed class App : IDisposable
 
         Scenes.EndFrame();
         RemoveDestroyed();
+        Storing?.Invoke();
         Preferences.EndFrame(RealTime);
     }
 
@@ -123,6 +130,7 @@ public sealed class App : IDisposable
     public void Pause()
     {
         Pausing?.Invoke();
+        Storing?.Invoke();
         Preferences.Flush();
     }
 
@@ -130,6 +138,7 @@ public sealed class App : IDisposable
     public void Quit()
     {
         Quitting?.Invoke();
+        Storing?.Invoke();
         Preferences.Flush();
         Data.AwaitBackups();
     }

@@ -40,6 +40,9 @@ public sealed class PreferenceStore
 
     public void Set(string key, string value) => Store(key, new Entry(null, value));
 
+    /// <summary>Some change has yet to be written.</summary>
+    public bool HasChanges => changed;
+
     /// <summary>Forgets every key, also in the backup copy.</summary>
     public void Clear()
     {

@@ -229,6 +229,7 @@ public sealed partial class Level : IEveryFrame
         }
 
         AnalyticsManager.Instance.additionalData.merge_count++;
+        SaveAllLinesData();
     }
 
     private void ClearSelection()

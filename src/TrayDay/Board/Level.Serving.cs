@@ -73,6 +73,7 @@ public sealed partial class Level
         var tip = Tuning.tile.Spawn(Node);
         tip.Item = customer.tipType == TipType.energy ? TileData.Energy : TileData.Coin;
         tray.AddTileToLastEmptyPosition(tip);
+        SaveAllLinesData();
         tip.Node.WorldPosition = customer.tipImage.Node.WorldPosition;
         tip.JumpHome(power: 1, seconds: 1).OnComplete(() =>
         {

@@ -22,7 +22,12 @@ public sealed partial class DataController : Singleton<DataController>
 
     /// <summary>The text of the file as this run last wrote it, or nothing when it has yet to be written.</summary>
     private readonly ArrayBufferWriter<byte> written = new();
-    private Tween? retry;
+
+    /// <summary>The record has changed since it was last written, or its last write failed.</summary>
+    private bool due;
+
+    /// <summary>A write that failed is tried again at this time, or when the player leaves or quits.</summary>
+    private double retryTime = double.NegativeInfinity;
 
     public PlayerData playerData { get; private set; } = new();
 
@@ -59,27 +64,23 @@ public sealed partial class DataController : Singleton<DataController>
     }
 
     /// <summary>
-    /// Writes the whole record before it returns, unless the file already says the same. A write that fails is tried again.
+    /// Has the whole record written at the end of the frame, so that all that one action changes reaches the file in one
+    /// write. Changes reach the disk in the order they were made: preferences changed before this go first, and a record
+    /// that was due before them goes before them.
     /// </summary>
     /// <remarks>
-    /// The preferences, which hold what the player owns, are written first, so changes reach the disk in the order they were
-    /// made. A kill between the two files costs nothing as long as callers give before they take: they record a price before
-    /// they save that its tray is gone, and save what was bought before they charge for it.
+    /// The preferences hold what the player owns. A kill between the two files costs nothing as long as callers give before
+    /// they take: they record a price before they save that its tray is gone, and save what was bought before they charge for it.
     /// </remarks>
     public void SaveData()
     {
-        var text = SaveFormat.Encode(playerData);
-        if (text.SequenceEqual(written.WrittenSpan) && App.Current.Data.Exists(originName))
-            return;
+        if (App.Current.Preferences.HasChanges)
+        {
+            WriteDue();
+            App.Current.Preferences.Flush();
+        }
 
-        written.ResetWrittenCount();
-        written.Write(text);
-        App.Current.Preferences.Flush();
-        if (!App.Current.Data.Write(originName, Encoding.UTF8.GetString(written.WrittenSpan)))
-            written.ResetWrittenCount();
-
-        retry?.Stop();
-        retry = written.WrittenCount == 0 ? After(SecondsBetweenTries, SaveData) : null;
+        due = true;
     }
 
     public override IEnumerable<Wait> WaitInit(Action? _initAction)
@@ -112,9 +113,30 @@ public sealed partial class DataController : Singleton<DataController>
         base.OnCreated();
         loader.Active = true;
         LoadGameData();
+        App.Current.Storing += WriteDue;
         App.Current.Pausing += RetryNow;
         App.Current.Quitting += RetryNow;
     }
 
-    private void RetryNow() => retry?.Finish();
+    /// <summary>Writes the record if it is due and has changed since it was last written. A write that fails is tried again.</summary>
+    private void WriteDue()
+    {
+        if (!due || Time.Real < retryTime)
+            return;
+
+        due = false;
+        var text = SaveFormat.Encode(playerData);
+        if (text.SequenceEqual(written.WrittenSpan) && App.Current.Data.Exists(originName))
+            return;
+
+        written.ResetWrittenCount();
+        written.Write(text);
+        if (App.Current.Data.Write(originName, Encoding.UTF8.GetString(written.WrittenSpan)))
+            return;
+
+        written.ResetWrittenCount();
+        (due, retryTime) = (true, Time.Real + SecondsBetweenTries);
+    }
+
+    private void RetryNow() => retryTime = double.NegativeInfinity;
 }

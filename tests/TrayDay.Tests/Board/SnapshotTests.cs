@@ -12,20 +12,22 @@ public class SnapshotTests
 {
     private static readonly string[] LongLine = ["maki", "banana*2", "ramen*5", "grapes coin"];
 
-    [Fact]
-    public void A_relaunch_finds_the_board_and_the_orders_as_the_last_closed_lid_left_them()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_relaunch_finds_the_board_and_the_orders_as_the_last_move_left_them(bool kill)
     {
         // The last line has trays one behind another, so that their order shows.
-        using var game = Table.OnDay(7).WithTrays("fries burger*2", "burger*3", "soda fries", "energy soda")
+        using var game = Table.OnDay(7).WithTrays("fries burger*2", "burger*3", "soda fries*2", "energy soda")
             .WithLine(5, "soda", "fries soda", "burger").Start();
         game.TapMove(game.Tray(0), game.Tray(1));
         game.Run(1);
-        var (trays, orders) = (game.Trays, game.OrderList);
-        Assert.Equal(["soda", "fries soda", "burger"], trays[^3..]);
 
-        // A plain move is not saved.
+        // The fries are still in the air when the game ends.
         game.TapMove(game.Tray(2), game.Tray(0));
-        game.Relaunch(kill: true).Settle();
+        var (trays, orders) = (game.Trays, game.OrderList);
+        Assert.Equal(["fries*3", "burger*5", "soda", "energy soda", "soda", "fries soda", "burger"], trays);
+        game.Relaunch(kill).Settle();
 
         Assert.Equal(trays, game.Trays);
         Assert.Equal(orders, game.OrderList);

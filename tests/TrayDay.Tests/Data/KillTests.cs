@@ -9,11 +9,12 @@ namespace Tavo.Tests.Data;
 public class KillTests
 {
     [Fact]
-    public void A_served_order_is_paid()
+    public void A_served_order_is_paid_and_its_trays_are_gone_or_it_can_be_served_again()
     {
-        using var game = Table.OnDay(5).WithOrders("burger", "fries").WithTrays("burger*5").Start();
+        using var game = Table.OnDay(5).WithOrders("burger", "fries").WithTrays("burger*5", "fries").Start();
 
-        AfterEveryKill(game, () => game.Serve(), () => Game.Coins >= 105 || game.Customer(0).order is { ready: true, Foods: "burger" });
+        AfterEveryKill(game, () => game.Serve(), () => (Game.Coins >= 105 && game.Trays is ["fries"])
+            || (game.Customer(0).order is { ready: true, Foods: "burger" } && game.Trays is ["burger*5", "fries"]));
     }
 
     [Fact]

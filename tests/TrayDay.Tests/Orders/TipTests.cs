@@ -11,7 +11,7 @@ public class TipTests
     [InlineData(42, "soda", "soda coin")]
     [InlineData(45, "soda", "soda")]
     [InlineData(0, "soda*4 fries", "soda*4 fries")]
-    public void A_customer_served_in_time_tips_into_a_tray_with_room_and_the_tip_is_not_saved(float wait, string tray, string after)
+    public void A_customer_served_in_time_tips_into_a_tray_with_room_and_the_tip_is_kept(float wait, string tray, string after)
     {
         using var game = Tipping(tray).Start();
 
@@ -20,7 +20,7 @@ public class TipTests
 
         Assert.Equal([after], game.Trays);
         Assert.True(game.Tray(1).IsTidy);
-        Assert.Equal([tray], game.Relaunch().Settle().Trays);
+        Assert.Equal([after], game.Relaunch().Settle().Trays);
     }
 
     [Fact]
