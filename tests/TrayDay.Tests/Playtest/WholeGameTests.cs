@@ -1,6 +1,7 @@
 using Tavo.Playtest.Driving;
 using Tavo.Playtest.Monkey;
 using Tavo.Playtest.Play;
+using Tavo.Tests.Support;
 
 namespace Tavo.Tests.Playtest;
 
@@ -26,5 +27,16 @@ public class WholeGameTests
         new MonkeyPlayer(game, seed: 3).Play(TimeSpan.FromMinutes(2));
 
         Assert.True(Game.Instance.IsDayWon);
+    }
+
+    [Fact]
+    public void A_game_that_a_failed_test_left_running_does_not_reach_into_the_next()
+    {
+        using var leftBehind = Table.OnDay(5).WithTrays("burger*5").Start();
+
+        using var game = Table.OnDay(3).Start();
+
+        Assert.Equal((3, 0), (game.Day, game.Trays.Length));
+        Assert.False(leftBehind.IsRunning);
     }
 }

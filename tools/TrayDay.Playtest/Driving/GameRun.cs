@@ -8,11 +8,14 @@ namespace Tavo.Playtest.Driving;
 
 /// <summary>
 /// The real game without a window, on a virtual clock and a data folder of its own, which it can quit and launch again.
-/// The game has one current app, so there is one run at a time in a process.
+/// The game has one current app, so there is one run at a time in a process: a launch ends any other that is still running,
+/// such as one that a failed test left behind, so that its managers do not live on into this one.
 /// </summary>
 public sealed partial class GameRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
+
+    private static GameRun? running;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tray-day-");
     private readonly int seed;
@@ -62,6 +65,8 @@ public sealed partial class GameRun : IDisposable
     /// <summary>Boots the game, and leaves it before its first frame.</summary>
     public GameRun Launch(LaunchOptions? options = null)
     {
+        running?.Kill();
+        running = this;
         Log.Clear();
         app = new App(new AppSetup
         {
@@ -94,6 +99,8 @@ public sealed partial class GameRun : IDisposable
         services?.Dispose();
         app?.Dispose();
         (services, app) = (null, null);
+        if (running == this)
+            running = null;
     }
 
     public GameRun Relaunch(bool kill = false)
