@@ -26,6 +26,9 @@ public sealed class PreferenceStore
         entries = data.Read(FileName, Parse) ?? [];
     }
 
+    /// <summary>A value is about to change. What was changed elsewhere before it can be written first.</summary>
+    public event Action? Changing;
+
     public int GetInt(string key, int fallback = 0) =>
         Number(key) is >= int.MinValue and <= int.MaxValue and var number && double.IsInteger(number) ? (int)number : fallback;
 
@@ -39,9 +42,6 @@ public sealed class PreferenceStore
     public void Set(string key, float value) => Store(key, new Entry(float.IsFinite(value) ? value : 0, null));
 
     public void Set(string key, string value) => Store(key, new Entry(null, value));
-
-    /// <summary>Some change has yet to be written.</summary>
-    public bool HasChanges => changed;
 
     /// <summary>Forgets every key, also in the backup copy.</summary>
     public void Clear()
@@ -98,7 +98,10 @@ public sealed class PreferenceStore
 
     private void Store(string key, Entry entry)
     {
-        changed |= entries.GetValueOrDefault(key) != entry;
+        if (entries.GetValueOrDefault(key) == entry)
+            return;
+        Changing?.Invoke();
+        changed = true;
         entries[key] = entry;
     }
 

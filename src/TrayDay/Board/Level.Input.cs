@@ -61,7 +61,7 @@ public sealed partial class Level : IEveryFrame
         if (inTrashMode)
         {
             if (tray.type == ContainerType.normal)
-                tray.SendToTrash(_count: true, Tuning.useTrashCapacity);
+                Throw([tray], count: true, Tuning.useTrashCapacity);
         }
         else if (!tray.completed)
         {

@@ -45,14 +45,12 @@ public sealed partial class Level
     }
 
     /// <summary>Throws out, for free, the open trays of food that the day has no use for, and the empty ones.</summary>
-    public void CheckLineContainersForIncompleteAndNotInLevelCategories(int lineIndex)
-    {
-        foreach (var tray in lineContainers[lineIndex].FindAll(tray => !tray.completed && !tray.isRevealing && IsOutOfPlace(tray)))
-        {
-            UnSelect(tray);
-            tray.SendToTrash(_count: false, _effectCapacity: false);
-        }
-    }
+    public void CheckLineContainersForIncompleteAndNotInLevelCategories(int lineIndex) => ThrowOutOfPlace([lineIndex]);
+
+    /// <summary>The same for several lines, in one write.</summary>
+    private void ThrowOutOfPlace(IEnumerable<int> lines) =>
+        Throw(lines.SelectMany(line => lineContainers[line]).Distinct().Where(tray => !tray.completed && !tray.isRevealing && IsOutOfPlace(tray)),
+            count: false, useCapacity: false);
 
     // A tray is judged by its lowest food, so one with only coins and energy belongs in any day.
     private bool IsOutOfPlace(Container tray) =>
@@ -72,8 +70,7 @@ public sealed partial class Level
         }
         else
         {
-            for (int line = 0; line < lineContainers.Count; line++)
-                CheckLineContainersForIncompleteAndNotInLevelCategories(line);
+            ThrowOutOfPlace(Enumerable.Range(0, lineContainers.Count));
         }
     }
 

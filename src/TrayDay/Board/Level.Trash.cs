@@ -31,14 +31,12 @@ public sealed partial class Level
         Hud.trashCountFillImage.FillAmount = 0;
     }
 
+    /// <summary>Takes a tray that is on its way to the trash off the board. <see cref="Throw"/> sees to the rest.</summary>
     public void ContainerTrashed(Container explodedContainer, bool effectCapacity)
     {
         RemoveContainer(explodedContainer, forEmpty: false);
         if (effectCapacity)
             TrashCapacityDecreased();
-        RedrawImpossibleTargets();
-        RefreshOrders();
-        SaveAllLinesData();
     }
 
     public void DestroyAllEmptyContainers()
@@ -49,16 +47,28 @@ public sealed partial class Level
             return;
         }
 
-        foreach (var tray in containers.FindAll(tray => tray.isEmpty))
-        {
-            if (Tuning.useTrashCapacity && !CheckTrashAvailable())
-            {
-                Hud.SpawnMessage(tray.Node.WorldPosition, "Trash Full");
-                return;
-            }
+        var empty = containers.FindAll(tray => tray.isEmpty);
+        int room = Tuning.useTrashCapacity ? Math.Min(currentTrashCapacity, empty.Count) : empty.Count;
+        Throw(empty.Take(room), count: true, Tuning.useTrashCapacity);
+        if (room < empty.Count)
+            Hud.SpawnMessage(empty[room].Node.WorldPosition, "Trash Full");
+    }
 
-            tray.SendToTrash(_count: true, Tuning.useTrashCapacity);
+    /// <summary>
+    /// Throws trays away, and then sees to the orders and saves the board once for them all. Each tray is paid for as it
+    /// goes, so all that they earn is recorded before the board that lacks them is written, in one write.
+    /// </summary>
+    private void Throw(IEnumerable<Container> trays, bool count, bool useCapacity)
+    {
+        foreach (var tray in trays.ToList())
+        {
+            UnSelect(tray);
+            tray.SendToTrash(count, useCapacity);
         }
+
+        RedrawImpossibleTargets();
+        RefreshOrders();
+        SaveAllLinesData();
     }
 
     private void SetTrash()

@@ -65,8 +65,8 @@ public sealed partial class DataController : Singleton<DataController>
 
     /// <summary>
     /// Has the whole record written at the end of the frame, so that all that one action changes reaches the file in one
-    /// write. Changes reach the disk in the order they were made: preferences changed before this go first, and a record
-    /// that was due before them goes before them.
+    /// write. Changes reach the disk in the order they were made: preferences changed before this are written first, and a
+    /// preference that changes while the record is due has the record written before it.
     /// </summary>
     /// <remarks>
     /// The preferences hold what the player owns. A kill between the two files costs nothing as long as callers give before
@@ -74,12 +74,7 @@ public sealed partial class DataController : Singleton<DataController>
     /// </remarks>
     public void SaveData()
     {
-        if (App.Current.Preferences.HasChanges)
-        {
-            WriteDue();
-            App.Current.Preferences.Flush();
-        }
-
+        App.Current.Preferences.Flush();
         due = true;
     }
 
@@ -114,6 +109,7 @@ public sealed partial class DataController : Singleton<DataController>
         loader.Active = true;
         LoadGameData();
         App.Current.Storing += WriteDue;
+        App.Current.Preferences.Changing += WriteDue;
         App.Current.Pausing += RetryNow;
         App.Current.Quitting += RetryNow;
     }
