@@ -30,15 +30,19 @@ internal sealed partial class Accountant
     public void Quit()
     {
         run.App.Quit();
-        if (ledger is not null)
-            ending = new Ending("quit", [Now(Books.Read(run))], []);
+        if (ledger is not null && Now(Books.Read(run)) is var now)
+            ending = new Ending("quit", [now], [], Boards: [now.Board]);
         run.Kill();
     }
 
+    /// <summary>Kills the game between frames, each of which has written all that it changed.</summary>
     public void Kill()
     {
         if (ledger is not null)
-            ending = new Ending("killed", recent.FindAll(moment => moment.Saves == saves), regrowth.Unstored);
+        {
+            var moments = recent.FindAll(moment => moment.Saves == saves);
+            ending = new Ending("killed", moments, regrowth.Unstored, Boards: [moments.LastOrDefault()?.Board]);
+        }
         run.Kill();
     }
 
@@ -78,7 +82,7 @@ internal sealed partial class Accountant
         var board = Prefs.InLevel.Value == 1 ? Level.current : null;
         var (served, closedTrays) =
             (board is null ? null : Served(board), board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
-        var savedLines = DataController.Instance.playerData.board.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles));
+        var savedLines = Level.current is { } live ? Snapshot(live) : [];
         Quit();
 
         run.Start();
@@ -100,8 +104,27 @@ internal sealed partial class Accountant
             && (tray[0] == TileData.Empty || tray.Exists(item => item.IsFood() && !today.CheckLevelCategoriesContains(item.categoryIndex)));
     }
 
-    private static string Served(Level board) =>
-        string.Join(' ', board.orders.Index().Where(entry => entry.Item.completed).Select(entry => entry.Index));
+    private static string Served(Level board) => Served(board.orders.ConvertAll(order => order.completed));
+
+    private static string Served(List<bool> completed) => string.Join(' ', completed.Index().Where(entry => entry.Item).Select(entry => entry.Index));
+
+    /// <summary>The trays of each line in the form of the save, which keeps only trays of food, each under its first line.</summary>
+    private static List<List<List<TileData>>> Snapshot(Level board) => board.lineContainers.Select((trays, line) => trays
+        .Where(tray => tray.BelongsInSnapshot && tray.lineIndexes[0] == line)
+        .Select(tray => tray.tilePositions.ConvertAll(slot => slot.Item)).ToList()).ToList();
+
+    /// <summary>What a relaunch has to bring back of the board in play, or nothing where the save keeps no board of the day.</summary>
+    private static string? BoardInPlay() => Level.current is { IsRestoring: false } board && Prefs.InLevel.Value == 1 && Game.LevelIndex > 0
+        ? Describe(Snapshot(board), Served(board))
+        : null;
+
+    private static string Describe(BoardData saved) =>
+        Describe(saved.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles)), Served(saved.orders.ConvertAll(order => order.isCompleted)));
+
+    /// <summary>A board without trays reads the same, whether the save has lines for it or not.</summary>
+    private static string Describe(List<List<List<TileData>>> lines, string served) => lines.TrueForAll(line => line.Count == 0)
+        ? $"[] served [{served}]"
+        : $"[{string.Join(" | ", lines.Select(line => string.Join(", ", line.Select(Table.Describe))))}] served [{served}]";
 
     /// <summary>
     /// Every line starts with the trays that were saved for it, in their order, but for those that leave as the day starts.
@@ -158,7 +181,7 @@ internal sealed partial class Accountant
         return (int)Math.Clamp(energy.maxEnergy - stock, 0, units);
     }
 
-    private Moment Now(Books books) => new(run.Played, saves, books, [.. larder.Foods]);
+    private Moment Now(Books books) => new(run.Played, saves, books, [.. larder.Foods], BoardInPlay());
 
     private void OnReplacing(string file)
     {
@@ -176,8 +199,9 @@ internal sealed partial class Accountant
         var last = recent.LastOrDefault();
         if (writes.Count > 0)
             AddCuts(last!, Now(books));
-        if (last is null || (last.Books, last.Saves) != (books, saves) || larder.Foods.Count() != last.Foods.Count)
-            recent.Add(Now(books));
+        var now = Now(books);
+        if (last is null || (last.Books, last.Saves, last.Board) != (books, saves, now.Board) || now.Foods.Count != last.Foods.Count)
+            recent.Add(now);
         while (recent is [_, var second, ..] && second.Time < run.Played - Lag)
             recent.RemoveAt(0);
     }
@@ -197,22 +221,31 @@ internal sealed partial class Accountant
 
         foreach (var (number, (files, made, unstored)) in writes.Index())
         {
+            // The save as it stood before the frame, or as the frame left it; only a frame that saved more than once may
+            // have given and taken in between, and then it had to be one of the two.
             List<Moment> moments = [.. recent.Append(after).Where(moment => moment.Saves == made)];
+            string?[] boards = moments.Count > 0 ? [moments[^1].Board] : [before.Board, after.Board];
             if (moments.Count == 0)
                 moments.Add(after with { Books = was.Min(now), Foods = [] });
             string how = $@"killed before write {number + 1} of {writes.Count} at {run.Played:hh\:mm\:ss\.ff}";
-            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true)));
+            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true, boards)));
         }
 
         writes.Clear();
     }
 
     /// <param name="Saves">How often the save file had been written by then.</param>
-    private sealed record Moment(TimeSpan Time, int Saves, Books Books, List<TileData> Foods);
+    /// <param name="Board">The board in play as the save keeps it, if the save keeps it.</param>
+    private sealed record Moment(TimeSpan Time, int Saves, Books Books, List<TileData> Foods, string? Board);
 
     /// <param name="Moments">The next launch has to find the player as at one of these.</param>
     /// <param name="Unstored">The energy that the clock had brought and the files lack.</param>
-    private sealed record Ending(string How, List<Moment> Moments, List<Regrowth.Unit> Unstored, bool MayPayTwice = false);
+    /// <param name="Boards">The next launch has to read one of these boards from the save; none is known where one is null.</param>
+    private sealed record Ending(
+        string How, List<Moment> Moments, List<Regrowth.Unit> Unstored, bool MayPayTwice = false, string?[]? Boards = null)
+    {
+        public string?[]? Boards { get; } = Boards?.Contains(null) == true ? null : Boards;
+    }
 
     private sealed record Cut(string Kind, Dictionary<string, string> Files, Ending Ending);
 }

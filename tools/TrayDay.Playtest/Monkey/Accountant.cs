@@ -75,6 +75,12 @@ internal sealed partial class Accountant
             ending is null || kept is not null,
             $"The game was {ending?.How} with {ending?.Moments[^1].Books} and came back with {books}");
 
+        // The game has read the save and not yet laid out its board, which has to be one that the player saw.
+        string saved = Describe(DataController.Instance.playerData.board);
+        Require(
+            ending?.Boards is not { } boards || boards.Contains(saved),
+            $"The game was {ending?.How} with the board {string.Join(" or ", ending?.Boards ?? [])} and came back with {saved}");
+
         (ledger, larder, ending) = (new CoinLedger(run), new Larder(run, kept?.Foods ?? []), null);
         recent.Clear();
         Remember(books);
