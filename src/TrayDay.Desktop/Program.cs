@@ -1,48 +1,64 @@
+using Tavo.Desktop.Display;
 using Tavo.Engine.Storage;
 
 namespace Tavo.Desktop;
 
-/// <summary>Runs the game, and turns whatever stops it into one line and an exit code.</summary>
+/// <summary>Runs the game, and turns whatever stops it into one line, a message to the player and an exit code.</summary>
 internal static class Program
 {
     public const string Title = "Tray Day";
 
     private const int Failure = 1;
 
-    private static int Main(string[] args) => CommandLine.Run(args, Play);
+    private static int Main(string[] args) =>
+        CommandLine.Run(args, options => Play(options, reason => MessageBox.ShowError(Title, reason)));
 
-    private static int Play(Options options)
+    /// <param name="tell">Shows the player why the game stopped, and returns once they have closed it.</param>
+    public static int Play(Options options, Action<string> tell)
     {
         NativeHeap.ReturnLargeBlocks();
+        if (Run(options) is not { } reason)
+            return 0;
+        Console.Error.WriteLine(reason.ReplaceLineEndings(" "));
+        tell(reason);
+        return Failure;
+    }
+
+    /// <summary>
+    /// Why the game stopped, or null when the player quit. The data folder is let go before the player is told, so that
+    /// another start need not wait for them to close the message.
+    /// </summary>
+    private static string? Run(Options options)
+    {
         try
         {
             using var data = new DataFolder(options.DataDir ?? UserDataFolder());
-            return Play(options, data);
+            return Run(options, data);
         }
         catch (Exception error) when (error is DataFolderException or PlatformException)
         {
-            return Fail(error.Message);
+            return error.Message;
         }
     }
 
-    private static int Play(Options options, DataFolder data)
+    private static string? Run(Options options, DataFolder data)
     {
         // An error on another thread cannot be caught, but it can be written down before the runtime ends the program.
         AppDomain.CurrentDomain.UnhandledException += (_, unhandled) => Log(data, $"Unhandled error: {unhandled.ExceptionObject}");
         try
         {
             GameHost.Run(data, options.Launch);
-            return 0;
+            return null;
         }
         catch (Exception error) when (error is ContentException or PlatformException)
         {
             Log(data, error.Message);
-            return Fail(error.Message);
+            return error.Message;
         }
         catch (Exception error) when (error is not DataFolderException)
         {
             Log(data, $"Unhandled error: {error}");
-            return Fail($"{Title} stopped on an error, which is described in {data.PathOf(LogFile.FileName)}: {error.Message}");
+            return $"{Title} stopped on an error, which is described in {data.PathOf(LogFile.FileName)}: {error.Message}";
         }
     }
 
@@ -53,11 +69,5 @@ internal static class Program
     {
         using var log = new LogFile(data, TimeProvider.System);
         log.Error(error);
-    }
-
-    private static int Fail(string reason)
-    {
-        Console.Error.WriteLine(reason.ReplaceLineEndings(" "));
-        return Failure;
     }
 }
