@@ -8,14 +8,17 @@ namespace Tavo.Engine.Input;
 /// frame, and a press goes to the topmost node that blocks the pointer.
 /// </summary>
 /// <remarks>
-/// The presses of one quick double or triple click (each near the last and within <see cref="DoubleClickSeconds"/> of it)
-/// all mean what the first press took. So they act on that, and are dropped where something else has come to lie under
-/// them since: the button that a panel opened over the one pressed, or the tray that glided up into a thrown tray's place.
+/// The presses of one quick double or triple click all mean what the first press took, so a later one acts only on that:
+/// again on a tray in the world below or on a control, but on a button only if it is made for pressing over and over. It
+/// is dropped where something else has come to lie under it since, such as the button that a panel opened over the one
+/// pressed, or the tray that glided up into a thrown tray's place. The host tells which press of its click each press is,
+/// as the desktop counts them; where it cannot, the pointer counts as a desktop does by default: a press within
+/// <see cref="DoubleClickSeconds"/> of the last and near it belongs to the same click.
 /// </remarks>
 public sealed class Pointer(Node root)
 {
-    public const float DoubleClickSeconds = 0.4f;
-    public const float DoubleClickRadius = 18;
+    public const float DoubleClickSeconds = 0.5f;
+    public const float DoubleClickRadius = 32;
 
     private readonly Queue<(Kind Kind, Vector2 Value)> events = new();
     private readonly DrawList drawList = new();
@@ -50,7 +53,11 @@ public sealed class Pointer(Node root)
 
     public void Move(Vector2 position) => events.Enqueue((Kind.Move, position));
 
-    public void Press() => events.Enqueue((Kind.Press, default));
+    /// <summary>
+    /// Presses the button; <paramref name="clicks"/> is the press's place in its click (1 for the first), or 0 for the
+    /// pointer to count.
+    /// </summary>
+    public void Press(int clicks = 0) => events.Enqueue((Kind.Press, new Vector2(clicks, 0)));
 
     public void Release() => events.Enqueue((Kind.Release, default));
 
@@ -81,7 +88,7 @@ public sealed class Pointer(Node root)
                     pressed?.OnDragged(travel);
                     break;
                 case Kind.Press when !down:
-                    BeginPress();
+                    BeginPress((int)next.Value.X);
                     break;
                 case Kind.Release when down:
                     EndPress();
@@ -95,11 +102,11 @@ public sealed class Pointer(Node root)
 
     private static Control? ControlOf(Node? node) => node is null ? null : node.Get<Control>() ?? ControlOf(node.Parent);
 
-    private void BeginPress()
+    private void BeginPress(int clicks)
     {
         var hit = NodeAt(Position);
         var control = ControlOf(hit);
-        if (!IsNewClick(control ?? hit ?? WorldAt(Position)))
+        if (!Acts(control ?? hit ?? WorldAt(Position), clicks))
             return;
 
         down = WentDown = true;
@@ -109,12 +116,17 @@ public sealed class Pointer(Node root)
         pressed?.OnPressed();
     }
 
-    /// <summary>Whether a press on this target acts, which it does unless a quick click began on something else.</summary>
-    private bool IsNewClick(object? target)
+    /// <summary>
+    /// Whether a press on this target acts: the first press of a click does, and a later one only on what the first took,
+    /// unless that is a button that takes one press a click.
+    /// </summary>
+    private bool Acts(object? target, int clicks)
     {
-        bool repeats = Time.Real - click.Time <= DoubleClickSeconds && Vector2.Distance(Position, click.Place) < DoubleClickRadius;
-        click = (Position, Time.Real, repeats ? click.Target : target);
-        return !repeats || Equals(target, click.Target);
+        bool later = clicks > 0
+            ? clicks > 1
+            : Time.Real - click.Time < DoubleClickSeconds && Vector2.Distance(Position, click.Place) < DoubleClickRadius;
+        click = (Position, Time.Real, later ? click.Target : target);
+        return !later || (Equals(target, click.Target) && target is not Button { TakesEveryPress: false });
     }
 
     private void EndPress()

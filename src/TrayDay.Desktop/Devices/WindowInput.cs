@@ -61,7 +61,7 @@ internal sealed unsafe class WindowInput(Window window, App app, QuitRequest qui
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MoveTo(e.button.x, e.button.y);
                 down = true;
-                app.Pointer.Press();
+                app.Pointer.Press(e.button.clicks);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MoveTo(e.button.x, e.button.y);

@@ -41,6 +41,7 @@ internal static class BoardViews
     {
         var node = Kit.Loose("Generator", 152, 176);
         var key = node.Key("Key", Color.White, (0, 0, 152, 176));
+        key.TakesEveryPress = true;
         var face = key.Top();
 
         var cooldown = face.Group("Cooldown", (0, 24, 0));

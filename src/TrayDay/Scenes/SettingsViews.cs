@@ -27,7 +27,7 @@ internal static class SettingsViews
         var card = menu.Card("Debug", Palette.Teal, 1000, 840);
 
         // The hidden button lies over the menu's scrim, so that the same taps close the menu again.
-        var hidden = sheet.Group("Hidden button", Px(50, 1045, 100, 70)).Add(new Button());
+        var hidden = sheet.Group("Hidden button", Px(50, 1045, 100, 70)).Add(new Button { TakesEveryPress = true });
 
         var box = card.Key("Destroy empty", Palette.Paper, (330, -170, 84), radius: 22);
         var destroyEmpty = box.Top().Sheet("Toggle").Add(new Toggle(box.Top().Picture("ui/tick", (0, 3, 60)).Node));

@@ -31,8 +31,9 @@ public class TrashTests
     [Theory]
     [InlineData(2, 0.12f, 2)]
     [InlineData(2, 0.3f, 2)]
+    [InlineData(2, 0.45f, 2)]
     [InlineData(3, 0.25f, 2)]
-    [InlineData(2, 0.5f, 1)]
+    [InlineData(2, 0.55f, 1)]
     public void A_double_or_triple_click_throws_away_one_tray_and_not_the_next_that_glides_up(int clicks, float secondsApart, int left)
     {
         using var game = Table.OnDay(25).WithOrders("banana", "maki", "grapes").WithLine(0, "maki ramen", "banana*5", "grapes").Start();
@@ -46,8 +47,10 @@ public class TrashTests
         Assert.Equal((left, 2 + left), (game.Trays.Length, game.Board.currentTrashCapacity));
     }
 
-    [Fact]
-    public void A_double_click_on_done_leaves_trash_mode_and_buys_no_shuffle_from_the_key_below()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.45f)]
+    public void A_double_click_on_done_leaves_trash_mode_and_buys_no_shuffle_from_the_key_below(float secondsApart)
     {
         using var game = Table.OnDay(25).WithOrders("banana").WithTrays("maki ramen", "banana*3 grapes", "grapes").Start();
         string[] board = game.Trays;
@@ -55,7 +58,7 @@ public class TrashTests
 
         var done = game.Find("Done").CanvasPosition;
         game.ClickAt(done);
-        game.Run(0.2f).ClickAt(done);
+        game.Run(secondsApart).ClickAt(done);
         game.Run(2);
 
         Assert.Equal((false, 100), (game.Board.inTrashMode, Game.Coins));

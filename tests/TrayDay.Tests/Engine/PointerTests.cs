@@ -64,22 +64,43 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void The_later_presses_of_a_quick_click_act_only_on_what_its_first_press_took()
+    public void The_later_presses_of_a_quick_click_act_again_only_on_what_its_first_press_took_if_it_takes_every_press()
     {
         AddButton("under", stage.Place(0, 0, 100, 100));
         var over = AddButton("over", stage.Place(0, 0, 100, 100));
         over.Clicked += () => over.Node.Active = false;
-        AddButton("counter", stage.Place(300, 0, 100, 100));
+        AddButton("key", stage.Place(300, 0, 100, 100));
+        AddButton("repeater", stage.Place(-300, 0, 100, 100)).TakesEveryPress = true;
 
-        // A triple click on the counter counts three times; on the button that hides, its second and third presses, each
-        // quick after the last, fall on the one below and are dropped. A click after a pause is a click of its own.
-        foreach (var (x, pause) in new[] { (300, 0.2f), (305, 0.2f), (300, 0.5f), (0, 0.25f), (6, 0.25f), (0, 0.5f), (0, 0.1f) })
+        // A triple click, each press quick after the last, acts once on a key and three times on the repeater. On the button
+        // that hides, its later presses fall on the one below and are dropped. A click after a pause is a click of its own.
+        foreach (var (x, pause) in new[]
+        {
+            (300, 0.2f), (305, 0.2f), (300, 0.6f), (300, 0.6f),
+            (-300, 0.2f), (-305, 0.2f), (-300, 0.6f),
+            (0, 0.25f), (6, 0.25f), (0, 0.6f), (0, 0.1f),
+        })
         {
             Gesture(new(x, 0), new(x, 0));
             stage.Run(pause);
         }
 
-        Assert.Equal(["counter", "counter", "counter", "over", "under"], clicks);
+        Assert.Equal(["key", "key", "repeater", "repeater", "repeater", "over", "under"], clicks);
+    }
+
+    [Fact]
+    public void A_host_that_counts_the_presses_of_a_click_decides_which_belong_to_one()
+    {
+        AddButton("key", stage.Place(0, 0, 100, 100));
+
+        // Its double-click time may be shorter or longer than the pointer's own.
+        foreach (var (count, pause) in new[] { (1, 0.1f), (1, 0.1f), (1, 0.8f), (2, 0.1f) })
+        {
+            Gesture(default, default, count);
+            stage.Run(pause);
+        }
+
+        Assert.Equal(["key", "key", "key"], clicks);
     }
 
     private Button AddButton(string name, Node node)
@@ -89,10 +110,10 @@ public sealed class PointerTests : IDisposable
         return button;
     }
 
-    private void Gesture(Vector2 from, Vector2 to)
+    private void Gesture(Vector2 from, Vector2 to, int count = 0)
     {
         Pointer.Move(from);
-        Pointer.Press();
+        Pointer.Press(count);
         Pointer.Move(to);
         Pointer.Release();
     }

@@ -46,21 +46,22 @@ public class PanelAndButtonTests
         node.Add(new CustomActionButton { delayed = delayed }).action += () => actions++;
         (node.Active, node.Active) = (false, true);
 
-        Press();
+        // Each press lands far enough from the last to begin a click of its own.
+        Press(-40);
         stage.Run(0.08f);
         Assert.Equal(1.1, node.LocalScale.X, tolerance: 0.02);
-        Press();
+        Press(40);
         Assert.Equal(actionsDuringTheSwell, actions);
 
         stage.Run(0.15f);
         Assert.Equal((1, Vector3.One), (actions, node.LocalScale));
-        Press();
+        Press(-40);
         stage.Run(0.3f);
         Assert.Equal(2, actions);
 
-        void Press()
+        void Press(float x)
         {
-            stage.App.Pointer.Move(node.CanvasPosition);
+            stage.App.Pointer.Move(node.CanvasPosition + new Vector2(x, 0));
             stage.App.Pointer.Press();
             stage.Step();
             stage.App.Pointer.Release();
