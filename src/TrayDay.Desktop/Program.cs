@@ -1,3 +1,4 @@
+using Tavo.Desktop.Display;
 using Tavo.Engine.Storage;
 
 namespace Tavo.Desktop;
@@ -9,7 +10,7 @@ internal static class Program
 
     private const int Failure = 1;
 
-    private static int Main(string[] args) => CommandLine.Run(args, Play);
+    private static int Main(string[] args) => args is [SurfaceChoice.ProbeArgument] ? SurfaceChoice.Probe() : CommandLine.Run(args, Play);
 
     private static int Play(Options options)
     {
