@@ -18,6 +18,7 @@ internal static class GameHost
 
     public static void Run(DataFolder data, LaunchOptions launch)
     {
+        using var drawing = new SurfaceChoice();
         using var quit = new QuitRequest();
         using var typeface = new Typeface();
         using var renderer = new SceneRenderer(typeface);
@@ -26,7 +27,7 @@ internal static class GameHost
         var icon = new ContentLibrary(ContentPath).Picture("ui/icon");
         renderer.Preload([icon]);
 
-        using var window = new Window(Program.Title);
+        using var window = new Window(Program.Title, drawing);
         using var speaker = Speaker.TryOpen();
         using var rumble = new ControllerRumble();
         using var app = new App(new AppSetup

@@ -10,8 +10,9 @@ internal static class Program
 
     private const int Failure = 1;
 
-    private static int Main(string[] args) =>
-        CommandLine.Run(args, options => Play(options, reason => MessageBox.ShowError(Title, reason)));
+    private static int Main(string[] args) => args is [SurfaceChoice.ProbeArgument]
+        ? SurfaceChoice.Probe()
+        : CommandLine.Run(args, options => Play(options, reason => MessageBox.ShowError(Title, reason)));
 
     /// <param name="tell">Shows the player why the game stopped, and returns once they have closed it.</param>
     public static int Play(Options options, Action<string> tell)

@@ -41,15 +41,13 @@ internal sealed unsafe class GlSurface : ISurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <param name="evenInSoftware">Also takes an OpenGL that has no graphics card behind it.</param>
-    public static GlSurface? TryCreate(SDL_Window* window, bool evenInSoftware)
+    public static GlSurface? TryCreate(SDL_Window* window)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
 
-        bool wanted = evenInSoftware || !SoftwareRenderers.Any(RendererName().Contains);
-        var functions = wanted ? GRGlInterface.Create(FindFunction) : null;
+        var functions = GRGlInterface.Create(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
             return new GlSurface(window, context, functions, gpu);
 
@@ -57,6 +55,20 @@ internal sealed unsafe class GlSurface : ISurface
         SDL_GL_DestroyContext(context);
         return null;
     }
+
+    /// <summary>The name of the renderer behind an OpenGL context in the window, or null where none can be had.</summary>
+    public static string? NameRenderer(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+        string name = RendererName();
+        SDL_GL_DestroyContext(context);
+        return name;
+    }
+
+    /// <summary>The renderer draws in software, with no graphics card behind it.</summary>
+    public static bool IsSoftware(string renderer) => SoftwareRenderers.Any(renderer.Contains);
 
     public bool KeepsPixels => false;
 

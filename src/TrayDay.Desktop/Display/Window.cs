@@ -7,9 +7,6 @@ namespace Tavo.Desktop.Display;
 /// <summary>The one window. It starts SDL, and ends it when it is disposed.</summary>
 internal sealed unsafe class Window : IDisposable
 {
-    /// <summary>Set to "gl" or "cpu", this environment variable overrides the choice of surface.</summary>
-    private const string DrawingVariable = "TRAYDAY_DRAWING";
-
     private const float MostShareOfScreen = 0.9f;
 
     private static readonly Vector2 UsualSize = new(1280, 720);
@@ -18,16 +15,12 @@ internal sealed unsafe class Window : IDisposable
 
     /// <summary>Makes the window, hidden until <see cref="Show"/>.</summary>
     /// <exception cref="PlatformException">There is no display, or no window can be had on it.</exception>
-    public Window(string title)
+    public Window(string title, SurfaceChoice choice)
     {
         using var quiet = new MutedErrorStream();
         StartVideo(title);
-
-        // OpenGL without a graphics card is several times slower than Skia's own rasteriser, so it is only taken when asked for.
-        string? wish = Environment.GetEnvironmentVariable(DrawingVariable);
-        GlSurface.RequestFormat();
-        Handle = wish == "cpu" ? null : Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && GlSurface.TryCreate(Handle, evenInSoftware: wish == "gl") is { } gl)
+        Handle = choice.TakesOpenGl ? CreateForOpenGl(title) : null;
+        if (Handle is not null && GlSurface.TryCreate(Handle) is { } gl)
         {
             Surface = gl;
             return;
@@ -108,6 +101,25 @@ internal sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>The name of the renderer behind an OpenGL context on the display, or null where none can be had.</summary>
+    public static string? NameOpenGlRenderer()
+    {
+        try
+        {
+            StartVideo(Program.Title);
+        }
+        catch (PlatformException)
+        {
+            return null;
+        }
+
+        var window = CreateForOpenGl(Program.Title);
+        string? name = window is null ? null : GlSurface.NameRenderer(window);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return name;
+    }
+
     private static void StartVideo(string title)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
@@ -124,6 +136,12 @@ internal sealed unsafe class Window : IDisposable
             SDL_ClearError();
             throw new PlatformException("There is no display to open a window on");
         }
+    }
+
+    private static SDL_Window* CreateForOpenGl(string title)
+    {
+        GlSurface.RequestFormat();
+        return Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
     }
 
     private static SDL_Window* Create(string title, SDL_WindowFlags flags)
