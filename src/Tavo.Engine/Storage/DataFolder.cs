@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tavo.Engine.Storage;
 
 /// <summary>The data folder, or a file in it, cannot be used; the message says which and why, in one line.</summary>
@@ -60,6 +62,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Waits until a file is on the disk. Tests and benchmarks put another disk here.</summary>
     public Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
 
+    /// <summary>Puts the bytes of a text into a new file. Tests put a disk here that fills up partway.</summary>
+    public Action<FileStream, byte[]> PutBytes { get; set; } = (file, bytes) => file.Write(bytes);
+
     /// <summary>Waits a moment before a file that could not be read is tried again. Tests put another clock here.</summary>
     public Action PauseBeforeRetry { get; set; } = () => Thread.Sleep(100);
 
@@ -104,7 +109,7 @@ public sealed class DataFolder : IDisposable
         backups.LogFailures();
         try
         {
-            File.WriteAllText(PathOf(name + Draft), text);
+            WriteNew(name + Draft, text);
             Replacing?.Invoke(name);
             File.Move(PathOf(name + Draft), PathOf(name), overwrite: true);
         }
@@ -153,10 +158,16 @@ public sealed class DataFolder : IDisposable
     {
         // The text has to be on the disk before it takes the place of the last backup, and the new name after that.
         string backup = name + Backup;
-        File.WriteAllText(PathOf(backup + Draft), text);
+        WriteNew(backup + Draft, text);
         Flush(backup + Draft);
         File.Move(PathOf(backup + Draft), PathOf(backup), overwrite: true);
         Flush(backup);
+    }
+
+    private void WriteNew(string name, string text)
+    {
+        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
+        PutBytes(file, Encoding.UTF8.GetBytes(text));
     }
 
     private void Flush(string name)

@@ -96,6 +96,26 @@ public class SaveFileTests
         Assert.Equal(2, (int?)JsonNode.Parse(game.SaveText)!["openCount"]);
     }
 
+    [Fact]
+    public void A_write_that_the_disk_cuts_off_partway_leaves_the_save_before_it_whole()
+    {
+        using var game = Table.OnDay(5).WithOrders("burger").WithTrays("fries*2").Start();
+        string before = game.SaveText;
+        var put = game.Data.PutBytes;
+        game.Data.PutBytes = (file, bytes) =>
+        {
+            file.Write(bytes.AsSpan(0, bytes.Length / 2));
+            throw new IOException("No space left on device");
+        };
+
+        game.SendTray();
+        game.Kill();
+        game.Data.PutBytes = put;
+
+        Assert.Equal(before, game.SaveText);
+        Assert.Equal(["fries*2"], game.Start().Settle().Trays);
+    }
+
     [Theory]
     [InlineData("wait")]
     [InlineData("pause")]
