@@ -18,7 +18,10 @@ internal sealed partial class Accountant
     private readonly List<Moment> recent = [];
 
     /// <summary>The files, and the saves made until then, before each write of this frame.</summary>
-    private readonly List<(Dictionary<string, string> Files, int Saves, List<Regrowth.Unit> Unstored)> writes = [];
+    private readonly List<(Dictionary<string, string> Files, int Saves, List<Regrowth.Unit> Unstored, string? Board)> writes = [];
+
+    /// <summary>The frame of the last write, what it wrote, and the board in play that the save held after it.</summary>
+    private (long Frame, string File, string? Board) lastWrite = (-1, "", null);
 
     private List<Cut>? cuts;
     private Ending? ending;
@@ -185,12 +188,21 @@ internal sealed partial class Accountant
 
     private void OnReplacing(string file)
     {
+        var (frame, previous, written) = lastWrite.Frame == run.App.Frame ? lastWrite : (run.App.Frame, "", null);
         if (cuts is not null && ledger is not null)
-            writes.Add((run.CopyProgress(), saves, regrowth.Unstored));
+            writes.Add((run.CopyProgress(), saves, regrowth.Unstored, written));
         if (file == DataController.originName)
+        {
+            // The save is written in a frame before a preference that changes while it is due, and that preference is
+            // written next. Two writes of the save in a row are one change that reached it in two.
+            Require(ledger is null || previous != file, "The save was written twice in a row in one frame");
             saves++;
+            written = BoardInPlay() is null ? null : Describe(DataController.Instance.playerData.board);
+        }
+
         if (file == PreferenceStore.FileName)
             regrowth.Stored();
+        lastWrite = (frame, file, written);
     }
 
     private void Remember(Books books)
@@ -219,16 +231,16 @@ internal sealed partial class Accountant
         int unsaved = run.TraysInSight.Count(tray => !tray.active && tray.type != ContainerType.normal);
         after = after with { Books = now with { Coins = now.Coins - (unsaved * Game.properties.emptyContainerTrashPrice) } };
 
-        foreach (var (number, (files, made, unstored)) in writes.Index())
+        foreach (var (number, (files, made, unstored, written)) in writes.Index())
         {
-            // The save as it stood before the frame, or as the frame left it; only a frame that saved more than once may
-            // have given and taken in between, and then it had to be one of the two.
             List<Moment> moments = [.. recent.Append(after).Where(moment => moment.Saves == made)];
-            string?[] boards = moments.Count > 0 ? [moments[^1].Board] : [before.Board, after.Board];
             if (moments.Count == 0)
                 moments.Add(after with { Books = was.Min(now), Foods = [] });
+
+            // The board as the player saw it before the frame, or as an earlier write of the frame saved it, before a
+            // preference that changed with the board on its way: a price recorded for a tray, or a charge for one.
             string how = $@"killed before write {number + 1} of {writes.Count} at {run.Played:hh\:mm\:ss\.ff}";
-            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true, boards)));
+            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true, [written ?? before.Board])));
         }
 
         writes.Clear();
