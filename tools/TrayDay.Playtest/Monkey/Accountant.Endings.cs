@@ -85,7 +85,8 @@ internal sealed partial class Accountant
         var board = Prefs.InLevel.Value == 1 ? Level.current : null;
         var (served, closedTrays) =
             (board is null ? null : Served(board), board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
-        var savedLines = Level.current is { } live ? Snapshot(live) : [];
+        var shownLines = board is null ? [] : Snapshot(board);
+        var savedLines = DataController.Instance.playerData.board.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles));
         Quit();
 
         run.Start();
@@ -95,9 +96,9 @@ internal sealed partial class Accountant
         Require(closedTrays is null || closedTrays <= run.Board.completedContainers.Count,
             $"Of {closedTrays} closed trays, some were lost over the quit");
         if (board is not null)
-            CompareLines(savedLines);
+            CompareLines(shownLines);
 
-        // Trays that the day has no use for are cleared away as it starts, for a coin each.
+        // Trays that the day has no use for are cleared away as it starts, for a coin each, those still to be restored too.
         coinsDue += savedLines.SelectMany(line => line).Count(IsOfNoUse) * Game.properties.emptyContainerTrashPrice;
         var after = Books.Read(run);
         var most = after with { Coins = before.Coins + coinsDue, Energy = before.Energy + energyDue + MostRegrown(stock, growingSince) };
@@ -130,20 +131,20 @@ internal sealed partial class Accountant
         : $"[{string.Join(" | ", lines.Select(line => string.Join(", ", line.Select(Table.Describe))))}] served [{served}]";
 
     /// <summary>
-    /// Every line starts with the trays that were saved for it, in their order, but for those that leave as the day starts.
-    /// A second day may add trays behind them.
+    /// Every line starts with the trays that it showed at the quit, in their order, but for those that leave as the day
+    /// starts. Trays still to be restored at the quit, or a second day's, may follow them.
     /// </summary>
-    private void CompareLines(List<List<List<TileData>>> savedLines)
+    private void CompareLines(List<List<List<TileData>>> shownLines)
     {
         run.RunUntil(() => !run.Board.IsRestoring);
-        foreach (var (line, saved) in savedLines.Index())
+        foreach (var (line, shown) in shownLines.Index())
         {
-            string[] wanted = [.. saved.Where(Stays).Select(Table.Describe)];
+            string[] wanted = [.. shown.Where(Stays).Select(Table.Describe)];
             string[] found = [.. (run.Board.lineContainers.ElementAtOrDefault(line) ?? [])
                 .Select(tray => tray.tilePositions.ConvertAll(slot => slot.Item)).Where(Stays).Select(Table.Describe)];
             Require(
                 found.Take(wanted.Length).SequenceEqual(wanted),
-                $"Line {line} was saved as [{string.Join(", ", wanted)}] and came back as [{string.Join(", ", found)}]");
+                $"Line {line} showed [{string.Join(", ", wanted)}] at the quit and came back as [{string.Join(", ", found)}]");
         }
 
         // A tray full of one food stays, and one full of coins or energy pays and goes. An open tray goes for free if it is
