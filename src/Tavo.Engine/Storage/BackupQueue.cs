@@ -6,13 +6,13 @@ namespace Tavo.Engine.Storage;
 /// Makes backups on another thread, so that no frame waits for the disk. A text that is still waiting when the next one of
 /// its file comes is skipped, so a slow disk builds up no backlog.
 /// </summary>
-internal sealed class BackupQueue(Action<string, string> backUp)
+internal sealed class BackupQueue(Action<string, byte[]> backUp)
 {
-    private readonly ConcurrentDictionary<string, string> waiting = [];
+    private readonly ConcurrentDictionary<string, byte[]> waiting = [];
     private readonly ConcurrentQueue<string> failures = [];
     private Task work = Task.CompletedTask;
 
-    public void Add(string name, string text)
+    public void Add(string name, byte[] text)
     {
         waiting[name] = text;
         Start();

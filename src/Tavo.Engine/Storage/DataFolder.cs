@@ -2,6 +2,9 @@ using System.Text;
 
 namespace Tavo.Engine.Storage;
 
+/// <summary>Puts bytes into a file.</summary>
+public delegate void BytesWriter(FileStream file, ReadOnlySpan<byte> bytes);
+
 /// <summary>The data folder, or a file in it, cannot be used; the message says which and why, in one line.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
 
@@ -63,7 +66,7 @@ public sealed class DataFolder : IDisposable
     public Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
 
     /// <summary>Puts the bytes of a text into a new file. Tests put a disk here that fills up partway.</summary>
-    public Action<FileStream, byte[]> PutBytes { get; set; } = (file, bytes) => file.Write(bytes);
+    public BytesWriter PutBytes { get; set; } = (file, bytes) => file.Write(bytes);
 
     /// <summary>Waits a moment before a file that could not be read is tried again. Tests put another clock here.</summary>
     public Action PauseBeforeRetry { get; set; } = () => Thread.Sleep(100);
@@ -103,8 +106,13 @@ public sealed class DataFolder : IDisposable
         return null;
     }
 
-    /// <summary>Replaces a file. A failure leaves the old file as it was, and is logged once until the file is written again.</summary>
-    public bool Write(string name, string text, bool backUp = true)
+    public bool Write(string name, string text, bool backUp = true) => Write(name, Encoding.UTF8.GetBytes(text), backUp);
+
+    /// <summary>
+    /// Replaces a file with a text in UTF-8. A failure leaves the old file as it was, and is logged once until the file is
+    /// written again.
+    /// </summary>
+    public bool Write(string name, ReadOnlySpan<byte> text, bool backUp = true)
     {
         backups.LogFailures();
         try
@@ -126,7 +134,7 @@ public sealed class DataFolder : IDisposable
             GameLog.Write($"{name} is written again");
         WriteCount++;
         if (backUp)
-            backups.Add(name, text);
+            backups.Add(name, text.ToArray());
         return true;
     }
 
@@ -154,7 +162,7 @@ public sealed class DataFolder : IDisposable
         claim.Dispose();
     }
 
-    private void BackUp(string name, string text)
+    private void BackUp(string name, byte[] text)
     {
         // The text has to be on the disk before it takes the place of the last backup, and the new name after that.
         string backup = name + Backup;
@@ -164,10 +172,10 @@ public sealed class DataFolder : IDisposable
         Flush(backup);
     }
 
-    private void WriteNew(string name, string text)
+    private void WriteNew(string name, ReadOnlySpan<byte> text)
     {
-        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
-        PutBytes(file, Encoding.UTF8.GetBytes(text));
+        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        PutBytes(file, text);
     }
 
     private void Flush(string name)

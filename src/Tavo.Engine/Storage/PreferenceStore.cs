@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Tavo.Engine.Storage;
@@ -14,8 +14,14 @@ public sealed class PreferenceStore
 
     private const double SecondsBetweenWrites = 1;
 
+    private static readonly JsonWriterOptions Layout = new() { Indented = true, NewLine = "\n" };
+
     private readonly DataFolder data;
     private readonly Dictionary<string, Entry> entries;
+
+    /// <summary>The keys in the order of the file, and its text, kept from one write to the next.</summary>
+    private readonly List<string> order = [];
+    private readonly ArrayBufferWriter<byte> text = new();
     private bool changed;
     private double nextWriteTime;
     private int writesSeen;
@@ -47,6 +53,7 @@ public sealed class PreferenceStore
     public void Clear()
     {
         entries.Clear();
+        order.Clear();
         data.Delete(FileName);
         changed = true;
     }
@@ -105,24 +112,34 @@ public sealed class PreferenceStore
         entries[key] = entry;
     }
 
-    private string Serialise()
+    /// <summary>
+    /// The file's text as UTF-8, in a buffer that the next call writes over. The keys are in order, so the text is the same
+    /// whatever order they came in.
+    /// </summary>
+    private ReadOnlySpan<byte> Serialise()
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        if (order.Count != entries.Count)
         {
-            json.WriteStartObject();
-            foreach (var (key, entry) in entries.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            {
-                if (entry.Number is { } number)
-                    json.WriteNumber(key, number);
-                else
-                    json.WriteString(key, entry.Text);
-            }
-
-            json.WriteEndObject();
+            order.Clear();
+            order.AddRange(entries.Keys);
+            order.Sort(StringComparer.Ordinal);
         }
 
-        return Encoding.UTF8.GetString(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        text.ResetWrittenCount();
+        using var json = new Utf8JsonWriter(text, Layout);
+        json.WriteStartObject();
+        foreach (string key in order)
+        {
+            var entry = entries[key];
+            if (entry.Number is { } number)
+                json.WriteNumber(key, number);
+            else
+                json.WriteString(key, entry.Text);
+        }
+
+        json.WriteEndObject();
+        json.Flush();
+        return text.WrittenSpan;
     }
 
     private readonly record struct Entry(double? Number, string? Text);

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using Tavo.Loading;
 
 namespace Tavo.Data;
@@ -127,7 +126,7 @@ public sealed partial class DataController : Singleton<DataController>
 
         written.ResetWrittenCount();
         written.Write(text);
-        if (App.Current.Data.Write(originName, Encoding.UTF8.GetString(written.WrittenSpan)))
+        if (App.Current.Data.Write(originName, written.WrittenSpan))
             return;
 
         written.ResetWrittenCount();

@@ -104,7 +104,7 @@ public class SaveFileTests
         var put = game.Data.PutBytes;
         game.Data.PutBytes = (file, bytes) =>
         {
-            file.Write(bytes.AsSpan(0, bytes.Length / 2));
+            file.Write(bytes[..(bytes.Length / 2)]);
             throw new IOException("No space left on device");
         };
 
