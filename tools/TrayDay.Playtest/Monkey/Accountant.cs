@@ -6,7 +6,8 @@ namespace Tavo.Playtest.Monkey;
 
 /// <summary>
 /// Watches what the player owns: never less than nothing, one star for each day, coins as the <see cref="CoinLedger"/> has
-/// them, the same after a quit or a kill between frames, and no less after a kill between two writes.
+/// them, the same after a quit or a kill between frames, and no less after a kill between two writes. A relaunch has to
+/// read the board that the player saw at the quit or the kill, or that a write of the frame it was killed in saved.
 /// </summary>
 internal sealed partial class Accountant
 {
