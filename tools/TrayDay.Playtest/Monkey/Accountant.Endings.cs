@@ -80,13 +80,13 @@ internal sealed partial class Accountant
             return;
         }
 
-        var (before, (coinsDue, energyDue)) = (Books.Read(run), StillToEarn());
+        var savedLines = DataController.Instance.playerData.board.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles));
+        var (before, (coinsDue, energyDue)) = (Books.Read(run), StillToEarn(savedLines));
         var (stock, growingSince) = (run.Energy, GrowingSince());
         var board = Prefs.InLevel.Value == 1 ? Level.current : null;
         var (served, closedTrays) =
             (board is null ? null : Served(board), board?.completedContainers.Count(tray => tray.type == ContainerType.normal));
         var shownLines = board is null ? [] : Snapshot(board);
-        var savedLines = DataController.Instance.playerData.board.lines.ConvertAll(line => line.containers.ConvertAll(tray => tray.tiles));
         Quit();
 
         run.Start();
@@ -156,9 +156,10 @@ internal sealed partial class Accountant
     }
 
     /// <summary>
-    /// What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy.
+    /// What the game will pay without another press: for a won day, a finished area and trays that are full of coins or energy,
+    /// on the board or still to be restored from the save.
     /// </summary>
-    private static (int Coins, int Energy) StillToEarn()
+    private static (int Coins, int Energy) StillToEarn(List<List<List<TileData>>> savedLines)
     {
         var save = DataController.Instance.playerData;
         var area = save.metaAreas.ElementAtOrDefault(save.currentAreaIndex);
@@ -169,8 +170,9 @@ internal sealed partial class Accountant
 
         int Due(string key, TileData item) =>
             (area is { completed: false } && area.metaGroups.Skip(1).All(IsBought) ? CoinLedger.GiftOf(area, key) : 0)
-            + (CoinLedger.BonusTrayReward
-                * (Level.current?.containers.Count(tray => tray.tilePositions.TrueForAll(slot => slot.Item == item)) ?? 0));
+            + (CoinLedger.BonusTrayReward * Math.Max(
+                Level.current?.containers.Count(tray => tray.tilePositions.TrueForAll(slot => slot.Item == item)) ?? 0,
+                savedLines.SelectMany(line => line).Count(tray => tray.TrueForAll(slot => slot == item))));
     }
 
     private DateTimeOffset GrowingSince() =>
