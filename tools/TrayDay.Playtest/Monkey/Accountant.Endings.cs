@@ -34,7 +34,7 @@ internal sealed partial class Accountant
     {
         run.App.Quit();
         if (ledger is not null && Now(Books.Read(run)) is var now)
-            ending = new Ending("quit", [now], [], Boards: [now.Board]);
+            ending = new Ending("quit", [now], [], Board: now.Board);
         run.Kill();
     }
 
@@ -44,7 +44,7 @@ internal sealed partial class Accountant
         if (ledger is not null)
         {
             var moments = recent.FindAll(moment => moment.Saves == saves);
-            ending = new Ending("killed", moments, regrowth.Unstored, Boards: [moments.LastOrDefault()?.Board]);
+            ending = new Ending("killed", moments, regrowth.Unstored, Board: moments.LastOrDefault()?.Board);
         }
         run.Kill();
     }
@@ -212,9 +212,9 @@ internal sealed partial class Accountant
     {
         regrowth.Catch();
         var last = recent.LastOrDefault();
-        if (writes.Count > 0)
-            AddCuts(last!, Now(books));
         var now = Now(books);
+        if (writes.Count > 0)
+            AddCuts(last!, now);
         if (last is null || (last.Books, last.Saves, last.Board) != (books, saves, now.Board) || now.Foods.Count != last.Foods.Count)
             recent.Add(now);
         while (recent is [_, var second, ..] && second.Time < run.Played - Lag)
@@ -243,7 +243,7 @@ internal sealed partial class Accountant
             // The board as the player saw it before the frame, or as an earlier write of the frame saved it, before a
             // preference that changed with the board on its way: a price recorded for a tray, or a charge for one.
             string how = $@"killed before write {number + 1} of {writes.Count} at {run.Played:hh\:mm\:ss\.ff}";
-            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true, [written ?? before.Board])));
+            cuts?.Add(new Cut(kind, files, new Ending(how, moments, unstored, MayPayTwice: true, written ?? before.Board)));
         }
 
         writes.Clear();
@@ -255,12 +255,9 @@ internal sealed partial class Accountant
 
     /// <param name="Moments">The next launch has to find the player as at one of these.</param>
     /// <param name="Unstored">The energy that the clock had brought and the files lack.</param>
-    /// <param name="Boards">The next launch has to read one of these boards from the save; none is known where one is null.</param>
+    /// <param name="Board">The board that the next launch has to read from the save, where it is known.</param>
     private sealed record Ending(
-        string How, List<Moment> Moments, List<Regrowth.Unit> Unstored, bool MayPayTwice = false, string?[]? Boards = null)
-    {
-        public string?[]? Boards { get; } = Boards?.Contains(null) == true ? null : Boards;
-    }
+        string How, List<Moment> Moments, List<Regrowth.Unit> Unstored, bool MayPayTwice = false, string? Board = null);
 
     private sealed record Cut(string Kind, Dictionary<string, string> Files, Ending Ending);
 }

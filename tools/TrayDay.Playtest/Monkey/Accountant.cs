@@ -79,8 +79,8 @@ internal sealed partial class Accountant
         // The game has read the save and not yet laid out its board, which has to be one that the player saw.
         string saved = Describe(DataController.Instance.playerData.board);
         Require(
-            ending?.Boards is not { } boards || boards.Contains(saved),
-            $"The game was {ending?.How} with the board {string.Join(" or ", ending?.Boards ?? [])} and came back with {saved}");
+            ending?.Board is not { } board || board == saved,
+            $"The game was {ending?.How} with the board {ending?.Board} and came back with {saved}");
 
         (ledger, larder, ending) = (new CoinLedger(run), new Larder(run, kept?.Foods ?? []), null);
         recent.Clear();
